@@ -1,0 +1,63 @@
+using Zerlith.Content.Roads;
+using Zerlith.Content.Screens;
+using Zerlith.Content.Sounds;
+using Zerlith.Engine;
+using Zerlith.Gameplay.Game;
+using Zerlith.Sdk.Services;
+
+namespace Zerlith.Content.Scenes;
+
+/// <summary>
+/// The one scene of the game. Its order matters: the services come first, so that every one of their second
+/// start-up callbacks has run before the game builds its first level.
+/// </summary>
+public static class MainScene
+{
+    public static void Load(World world)
+    {
+        using var scope = world.Construct();
+        BuildServices();
+        BuildGame();
+    }
+
+    static void BuildServices()
+    {
+        var services = new GameObject("Services");
+        new GameObject("SDKManager", services).Add<SDKManager>();
+        new GameObject("MainThreadDispatcher", services).Add<MainThreadDispatcher>();
+    }
+
+    static void BuildGame()
+    {
+        var game = new GameObject("Game");
+        BuildCamera(game);
+
+        var audio = SoundSetup.Build(game);
+        var ui = ScreenSetup.Build(game);
+        var levels = LevelSetup.Build(game);
+        var data = new GameObject("DataManager", game).Add<DataManager>();
+        var crowd = new GameObject("Crowd", game).Add<CrowdController>();
+        new GameObject("EnemyFactory", game).Add<EnemyFactory>();
+
+        new GameObject("GameManager", game).Add<GameManager>(m =>
+        {
+            m.dataManager = data;
+            m.uiManager = ui;
+            m.crowdController = crowd;
+            m.levelController = levels;
+        });
+        _ = audio;
+    }
+
+    static void BuildCamera(GameObject game)
+    {
+        var rig = new GameObject("CameraRig", game);
+        var pivot = new GameObject("Pivot", rig);
+        var camera = new GameObject("Main Camera", pivot).Add<Camera>();
+        rig.Add<CameraController>(c =>
+        {
+            c.pivot = pivot.Transform;
+            c.mainCamera = camera;
+        });
+    }
+}

@@ -1,0 +1,7 @@
+namespace Zerlith.Desktop;
+
+/// <summary>The program zerlith.</summary>
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}

@@ -1,0 +1,166 @@
+using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
+using Zerlith.Platform;
+using Zerlith.Sdk.Ads;
+using Zerlith.Sdk.Ads.InGame;
+using Zerlith.Sdk.Services;
+
+namespace Zerlith.Gameplay.Game;
+
+/// <summary>
+/// The top of the game: the three state fields every component reads, the start-battle event, and the
+/// flow that builds a level behind the menu and starts it when the player presses play.
+/// </summary>
+public sealed class GameManager : Singleton<GameManager>
+{
+    public const int LowEndMemoryMB = 4095;
+    public const int SupplyEveryLevels = 3;
+    public const int SupplyCountOnStart = 4;
+    public const string PoolCharacter = "Character";
+
+    sealed class State
+    {
+        public GameState gameState = GameState.MENU;
+        public BattleState battleState = BattleState.NONE;
+        public GAMEMODE gameMode = GAMEMODE.NORMAL;
+        public bool isLowEndDevice;
+        public OnBattleStart? onBattleStart;
+    }
+
+    static State S => World.Current.Slot<State>();
+
+    public static GameState GameState { get => S.gameState; set => S.gameState = value; }
+    public static BattleState BattleState { get => S.battleState; set => S.battleState = value; }
+    public static GAMEMODE GameMode { get => S.gameMode; set => S.gameMode = value; }
+    public static bool IsLowEndDevice { get => S.isLowEndDevice; private set => S.isLowEndDevice = value; }
+
+    /// <summary>Raised when the player starts the battle; each level's battle controller subscribes.</summary>
+    public static event OnBattleStart onBattleStart
+    {
+        add { lock (S) S.onBattleStart += value; }
+        remove { lock (S) S.onBattleStart -= value; }
+    }
+
+    public DataManager dataManager = null!;
+    public UIManager uiManager = null!;
+    public CrowdController crowdController = null!;
+    public LevelController levelController = null!;
+
+    public List<AICharacter> listDespawn = new();
+    public List<AllyRunner> runners = new();
+    public List<EnemyChaser> chasers = new();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        dataManager.Initialize();
+        uiManager.Initialize();
+        crowdController.Initialize();
+        listDespawn = new List<AICharacter>();
+
+        var device = World.Services.TryGet<Device>();
+        if (device != null && device.SystemMemoryMB <= LowEndMemoryMB)
+        {
+            IsLowEndDevice = true;
+            World.Render.Shadows = false;
+        }
+
+        SDKManager.CBFinishloadDing += ShowNormalBanner;
+    }
+
+    protected override void OnStart()
+    {
+        World.Time.TargetFrameRate = 60;
+        CreateLevel();
+        if (GameRes.GetLevel(Level_type.Normal) % SupplyEveryLevels == 0)
+            PlayerPrefsUtil.countShowSupply = SupplyCountOnStart;
+    }
+
+    protected override void OnDestroyed()
+    {
+        SDKManager.CBFinishloadDing -= ShowNormalBanner;
+        base.OnDestroyed();
+    }
+
+    static void ShowNormalBanner() =>
+        AdsHelper.Instance.showBanner(AD_BANNER_POS.BOTTOM, App_Open_ad_Orien.Orien_Portraid, 0, 0);
+
+    public static void SwitchGameState(GameState newState) => GameState = newState;
+    public static void SwitchBattleState(BattleState newState) => BattleState = newState;
+    public static void SetGameMode(GAMEMODE mode) => GameMode = mode;
+
+    public static void StartBattle() => S.onBattleStart?.Invoke();
+
+    public void AddToDespawnListAICharacter(List<AICharacter> list) => listDespawn = list;
+    public void AddToDespawnListRunner(List<AllyRunner> list) => runners = list;
+    public void AddToDespawnListChaser(List<EnemyChaser> list) => chasers = list;
+
+    /// <summary>Returns the last level's units to their pool and builds the next level behind the menu.</summary>
+    public void CreateLevel()
+    {
+        var pool = World.Pools[PoolCharacter];
+        foreach (var unit in listDespawn)
+        {
+            if (!unit.Exists() || unit.doNotPool || unit.GetComponent<AllyRunner>() != null) continue;
+            pool.Despawn(unit.GameObject);
+        }
+
+        runners = crowdController.crowd;
+        chasers = EnemyFactory.Instance?.chasers ?? new List<EnemyChaser>();
+        foreach (var chaser in chasers) pool.Despawn(chaser.Alive()?.GameObject);
+        foreach (var runner in runners)
+            if (runner.Exists() && runner.GameObject.ActiveInHierarchy) pool.Despawn(runner.GameObject);
+
+        int level;
+        if (PlayerPrefsUtil.currentModeGame != 0)
+        {
+            GameMode = GAMEMODE.BACKWARD;
+            level = GameRes.GetLevel(Level_type.Backward);
+        }
+        else
+        {
+            GameMode = GAMEMODE.NORMAL;
+            level = GameRes.GetLevel(Level_type.Normal);
+        }
+
+        // These are the battle controller's, the wave spawner's and the crowd's own lists: clearing them here
+        // empties theirs too, so a second build in a row returns nothing twice.
+        listDespawn.Clear();
+        chasers.Clear();
+        runners.Clear();
+
+        uiManager.ShowScreen(ScreenName.MENU);
+        uiManager.coinDisplay.UpdateDisplay();
+
+        levelController.LoadMap(level);
+        crowdController.PrepareLevel();
+        CameraController.Instance?.ResetCamera();
+
+        AudioManager.Instance?.Play("music_menu", true);
+
+        AdsHelper.Instance.hideBanner(0);
+        AdsHelper.Instance.showBannerCollapse("StartPlay", AD_BANNER_POS.BOTTOM, App_Open_ad_Orien.Orien_Portraid, -1, 0, true);
+    }
+
+    /// <summary>Starts the level that stands behind the menu, when the connection check lets it.</summary>
+    public void StartLevel()
+    {
+        var sdk = SDKManager.Instance;
+        if (sdk != null && !sdk.checkConnection("", "")) return;
+
+        AdsHelper.Instance.hideBannerCollapse();
+        ShowNormalBanner();
+
+        FIRhelper.logEvent(string.Format(System.Globalization.CultureInfo.InvariantCulture, "level_{0:000}_play", GameRes.GetLevel(Level_type.Normal)));
+
+        uiManager.ShowScreen(ScreenName.INGAME);
+        AdAudioHelper.show(uiManager.canvas, uiManager.adAu);
+
+        GameState = GameState.INGAME;
+        BattleState = BattleState.NONE;
+
+        var audio = AudioManager.Instance;
+        audio?.Stop();
+        audio?.Play("running", true);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zerlith.Engine;
+
+namespace Zerlith.Platform;
+
+/// <summary>
+/// The shipped settings (hosts, keys, ids, the device, the stand-ins' behaviour), with settings.json of the data
+/// folder laid over them member by member.
+/// </summary>
+public sealed class Settings
+{
+    readonly JsonObject root;
+
+    public Settings(JsonObject? shipped = null) => root = shipped?.DeepClone().AsObject() ?? new JsonObject();
+
+    /// <summary>Reads the overrides; an unreadable file is logged and ignored.</summary>
+    public static Settings Load(JsonObject shipped, string overridePath, Log? log)
+    {
+        var s = new Settings(shipped);
+        if (!File.Exists(overridePath)) return s;
+        try
+        {
+            if (JsonNode.Parse(File.ReadAllText(overridePath)) is JsonObject over) Merge(s.root, over);
+            else log?.Warn("settings.json is not a JSON object; using the shipped settings");
+        }
+        catch (Exception e) when (e is JsonException or IOException)
+        {
+            log?.Warn($"settings.json could not be read ({e.Message}); using the shipped settings");
+        }
+        return s;
+    }
+
+    static void Merge(JsonObject into, JsonObject over)
+    {
+        foreach (var (key, value) in over)
+        {
+            if (value is JsonObject o && into[key] is JsonObject existing) Merge(existing, o);
+            else into[key] = value?.DeepClone();
+        }
+    }
+
+    /// <summary>The node at a dotted path ("device.memory_mb"), or none.</summary>
+    public JsonNode? Node(string path)
+    {
+        JsonNode? n = root;
+        foreach (var part in path.Split('.'))
+        {
+            if (n is not JsonObject o || !o.TryGetPropertyValue(part, out n)) return null;
+        }
+        return n;
+    }
+
+    public string? String(string path) => Node(path) is JsonValue v && v.TryGetValue<string>(out var s) ? s : null;
+
+    public int? Int(string path) => Node(path) is JsonValue v && v.TryGetValue<int>(out var i) ? i : null;
+
+    public double? Number(string path) => Node(path) is JsonValue v && v.TryGetValue<double>(out var d) ? d : null;
+
+    public bool? Bool(string path) => Node(path) is JsonValue v && v.TryGetValue<bool>(out var b) ? b : null;
+
+    public JsonObject Root => root;
+}

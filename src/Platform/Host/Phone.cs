@@ -1,0 +1,44 @@
+using System.Text.Json.Nodes;
+using Zerlith.Engine;
+
+namespace Zerlith.Platform;
+
+/// <summary>
+/// Puts the phone under a world: its data folder, settings, device and preference store. A new world over the
+/// same folder is a restart of the application.
+/// </summary>
+public static class Phone
+{
+    public const long GameLogMaxBytes = 1 << 20;
+
+    /// <summary>Options for a world whose log also goes to game.log in <paramref name="data"/>.</summary>
+    public static WorldOptions Options(DataFolder data, int seed, bool debug, TimeProvider? clock = null, Action<string>? alsoLog = null)
+    {
+        string path = data.GameLog;
+        return new WorldOptions
+        {
+            Seed = seed,
+            Debug = debug,
+            Clock = clock,
+            LogSink = line =>
+            {
+                alsoLog?.Invoke(line);
+                try { SafeFile.AppendBounded(path, line, GameLogMaxBytes); }
+                catch (IOException) { }
+                catch (UnauthorizedAccessException) { }
+            },
+        };
+    }
+
+    /// <summary>Registers the platform's services in <paramref name="world"/>.</summary>
+    public static void Install(World world, DataFolder data, JsonObject shippedSettings)
+    {
+        var settings = Settings.Load(shippedSettings, data.Settings, world.Log);
+        world.Services.Add(data);
+        world.Services.Add(settings);
+        world.Services.Add(new Device(settings));
+        var store = new PreferenceStore(data.Prefs, world.Log);
+        world.Services.Add(store);
+        world.AddSystem(store);
+    }
+}

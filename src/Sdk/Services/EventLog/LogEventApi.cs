@@ -1,0 +1,25 @@
+using Zerlith.Engine;
+using Zerlith.Platform;
+
+namespace Zerlith.Sdk.Services;
+
+/// <summary>
+/// The server event log. Events are sent only while the stored switch "mem_flag_log" is 1; with it off, as
+/// shipped, every call returns at once.
+/// </summary>
+public sealed class LogEventApi
+{
+    public const string KeyFlagLog = "mem_flag_log";
+
+    sealed class Door { public LogEventApi? instance; }
+
+    public static LogEventApi Instance() => World.Current.Slot<Door>().instance ??= new LogEventApi();
+
+    static bool Enabled => Prefs.GetInt(KeyFlagLog, 0) == 1;
+
+    public void logResource(int lv, string flowtype, string itemtype, int itemid, string currency, int amount, int vaB, int vaA, string des)
+    {
+        if (!Enabled) return;
+        World.Current.Log.Info("mysdk: event log has no endpoint configured; logResource not sent");
+    }
+}

@@ -1,0 +1,74 @@
+using Microsoft.Extensions.Time.Testing;
+using Zerlith.Content.Scenes;
+using Zerlith.Engine;
+using Zerlith.Gameplay.Game;
+using Zerlith.Platform;
+
+namespace Zerlith.Tests;
+
+/// <summary>
+/// The shipped game in a world of its own, over a data folder of its own, on a fake wall clock. Disposing it
+/// deletes the folder and fails the test if anything logged an exception or an error.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    bool keepFolder;
+
+    TestGame(string dataPath, int seed)
+    {
+        DataPath = dataPath;
+        Clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 14, 9, 0, 0, TimeSpan.Zero));
+        World = GameBoot.Start(new BootOptions(dataPath) { Seed = seed, Clock = Clock, AlsoLog = Lines.Add });
+    }
+
+    /// <summary>Starts the game over a new data folder; <paramref name="prepare"/> may put files in it first.</summary>
+    public static TestGame Fresh(Action<DataFolder>? prepare = null, int seed = 1)
+    {
+        var path = Path.Combine(Path.GetTempPath(), "zerlith-test-" + Path.GetRandomFileName());
+        prepare?.Invoke(new DataFolder(path));
+        return new TestGame(path, seed);
+    }
+
+    public World World { get; }
+    public FakeTimeProvider Clock { get; }
+    public string DataPath { get; }
+    public DataFolder Data => new(DataPath);
+    public List<string> Lines { get; } = new();
+
+    public GameManager Manager => World.Find<GameManager>() ?? throw new InvalidOperationException("no GameManager");
+
+    public void Step(int frames = 1)
+    {
+        World.Enter();
+        for (int i = 0; i < frames; i++) World.Step();
+    }
+
+    public void Run(float seconds)
+    {
+        World.Enter();
+        World.Run(seconds);
+    }
+
+    /// <summary>Ends this run and starts the application again over the same data folder.</summary>
+    public TestGame Restart(int seed = 1)
+    {
+        keepFolder = true;
+        Dispose();
+        return new TestGame(DataPath, seed);
+    }
+
+    readonly HashSet<string> expected = new();
+
+    /// <summary>Declares an error line that the story provokes on purpose.</summary>
+    public void Expect(string errorLine) => expected.Add(errorLine);
+
+    public void Dispose()
+    {
+        World.Dispose();
+        if (!keepFolder)
+            try { Directory.Delete(DataPath, recursive: true); } catch (IOException) { }
+        var errors = Lines.Where(l => l.StartsWith("error", StringComparison.Ordinal) && !expected.Contains(l)).ToList();
+        if (errors.Count > 0)
+            throw new Xunit.Sdk.XunitException("The game logged errors:\n" + string.Join("\n", errors));
+    }
+}
