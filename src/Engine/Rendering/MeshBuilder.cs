@@ -6,7 +6,7 @@ namespace Zerlith.Engine;
 /// The kit of shapes that every model is built from: boxes, rounded boxes, spheres, cylinders, cones,
 /// capsules and tori, each with a vertex colour, placed by an optional matrix.
 /// </summary>
-public sealed class MeshBuilder
+public sealed partial class MeshBuilder
 {
     readonly List<Vertex> vertices = new();
     readonly List<uint> indices = new();
