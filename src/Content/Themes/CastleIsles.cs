@@ -19,7 +19,7 @@ public static class CastleIsles
                 SunDirection: new Vector3(-0.42f, -1f, 0.34f), SunColor: new Color(1f, 0.95f, 0.85f), SunIntensity: 0.85f),
             Fog: horizon,
             Ground: Hex("2cc5e8"),
-            Road: new MeshBuilder.DeckLook(Hex("fff4e0"), Hex("fbead0"), Hex("e9d6b8"), Hex("ff4d4d"), Hex("ffffff")),
+            Road: new MeshBuilder.DeckLook(Hex("fff4e0"), Hex("fdefd9"), Hex("e9d6b8"), Hex("ff4d4d"), Hex("ffffff")),
             Island: island,
             Landmarks: [new("tower", Shapes.Tower(Hex("f1e9dc"), Hex("ff5a4f"), Hex("ffc531")))],
             Fillers: [new("round tree", Shapes.RoundTree(Hex("3fbf3f"), Hex("8a5a34"))), new("round tree light", Shapes.RoundTree(Hex("7ad63a"), Hex("8a5a34")))],

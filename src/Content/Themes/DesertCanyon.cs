@@ -20,7 +20,7 @@ public static class DesertCanyon
                 FogStart: 60, FogEnd: 220),
             Fog: horizon,
             Ground: Hex("f2b765"),
-            Road: new MeshBuilder.DeckLook(Hex("fff0d6"), Hex("fbe4c0"), Hex("e6c08c"), Hex("ff5b3d"), Hex("ffffff")),
+            Road: new MeshBuilder.DeckLook(Hex("fff0d6"), Hex("fde9ca"), Hex("e6c08c"), Hex("ff5b3d"), Hex("ffffff")),
             Island: island,
             Landmarks: [new("mesa", Shapes.Mesa(Hex("d9643a"), Hex("ef8a4a"), Hex("f6b26b"))), new("ruins", Shapes.Ruins(Hex("f0d2a0")))],
             Fillers: [new("cactus", Shapes.Cactus(Hex("3fb54f"))), new("palm", Shapes.Palm(Hex("b07a46"), Hex("45c24a")))],

@@ -20,7 +20,7 @@ public static class SnowPeaks
                 FogStart: 50, FogEnd: 200),
             Fog: horizon,
             Ground: Hex("8fd3f0"),
-            Road: new MeshBuilder.DeckLook(Hex("f7fbff"), Hex("eaf2fc"), Hex("c8d8ee"), Hex("ff4d5e"), Hex("ffffff")),
+            Road: new MeshBuilder.DeckLook(Hex("f7fbff"), Hex("eef4fc"), Hex("c8d8ee"), Hex("ff4d5e"), Hex("ffffff")),
             Island: island,
             Landmarks: [new("peak", Shapes.Peak(Hex("8a9cc4"), Hex("ffffff"))), new("igloo", Shapes.Igloo(Hex("f4f9ff")))],
             Fillers: [new("pine", Shapes.Pine(Hex("2f9a6a"), Hex("ffffff"), Hex("7a5138")))],
