@@ -4,4 +4,7 @@ namespace Zerlith.Gameplay.Game;
 public sealed class EnemyFactory : Singleton<EnemyFactory>
 {
     public List<EnemyChaser> chasers = new();
+
+    /// <summary>Takes the backward road's direction markers and the level's waves when the level is built.</summary>
+    public void PrepareLevel(List<TriggerChangeDirection> triggerChanges, Wave[] waves) { }
 }

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Zerlith.Content.Themes;
+using Zerlith.Engine;
+using Zerlith.Gameplay.Game;
+
+namespace Zerlith.Content.Roads;
+
+/// <summary>
+/// A road module as it is described: its path, raised lanes and billboard spots. It builds the module's template:
+/// the deck in each theme's colours, its spline, and its table data.
+/// </summary>
+public sealed class RoadModule
+{
+    public const float HalfWidth = 7.5f;
+    /// <summary>The height of a raised lane above the road, the height the crowd switches to.</summary>
+    public const float LaneHeight = 20.5f;
+    const float PillarSpacing = 22;
+
+    readonly RoadPath path;
+    readonly List<(float From, float To)> lanes = new();
+    readonly List<(float At, float Side)> billboards = new();
+
+    public RoadModule(string name, ModuleType type = ModuleType.Module, bool backward = false)
+    {
+        Name = name;
+        Type = type;
+        path = new RoadPath(backward ? 180 : 0);
+    }
+
+    public string Name { get; }
+    public ModuleType Type { get; }
+    public string Resource => LevelController.ModulesPath + Name;
+    public RoadPath Path => path;
+
+    public RoadModule Straight(float length) { path.Straight(length); return this; }
+    public RoadModule Turn(float degrees, float radius) { path.Turn(degrees, radius); return this; }
+
+    /// <summary>A lane high above the road between two distances along it; the crowd jumps up to it and down again.</summary>
+    public RoadModule RaisedLane(float from, float to) { lanes.Add((from, to)); return this; }
+
+    /// <summary>A spot for an ad board beside the road (side −1 left, +1 right).</summary>
+    public RoadModule Billboard(float at, float side) { billboards.Add((at, side)); return this; }
+
+    /// <summary>The module's row in a level table: its length along z and, for a turn, its sideways reach.</summary>
+    public ModuleInfo Info(int id) => new()
+    {
+        type = Type,
+        id = id,
+        length = MathF.Abs(path.End.Z),
+        width = Type == ModuleType.Turning ? MathF.Abs(path.End.X) : 0,
+        turnAngle = Type == ModuleType.Turning ? path.Heading : 0,
+        pathRes = Resource,
+    };
+
+    public Template Template(Scenery scenery, int id)
+    {
+        var decks = scenery.Themes.Select(DeckMesh).ToArray();
+        var info = Info(id);
+        var splinePoints = path.Points.Where((_, i) => i % 4 == 0 || i == path.Points.Count - 1).ToArray();
+        return new Template(Name, root =>
+        {
+            scenery.Themed(new GameObject("Road", root), t => decks[t]);
+            foreach (var (from, to) in lanes)
+            {
+                Anchor(root, "SideOnStart", path.At(from - 6));
+                Anchor(root, "SideOnEnd", path.At(to) + new Vector3(0, LaneHeight, 0));
+            }
+            foreach (var (at, side) in billboards)
+                Anchor(root, "BillBoard", path.At(at) + path.RightAt(at) * side * (HalfWidth + 4));
+            root.Add<RoadSpline>(s => s.Points = splinePoints);
+            root.Add<ItemMapModel>(m => { m.moduleInfo = info; m.GetIt(); });
+        });
+    }
+
+    static void Anchor(GameObject root, string name, Vector3 at) => new GameObject(name, root).Transform.LocalPosition = at;
+
+    Mesh DeckMesh(Theme theme)
+    {
+        var b = new MeshBuilder().RoadDeck(path.Points, HalfWidth, theme.Road);
+        foreach (var (from, to) in lanes)
+        {
+            b.RoadDeck(path.Slice(from, to, LaneHeight), HalfWidth, theme.Road with { Depth = 1.8f });
+            for (float d = from + 4; d < to; d += PillarSpacing)
+                foreach (int side in (int[])[-1, 1])
+                    b.Cylinder(path.At(d) + path.RightAt(d) * side * (HalfWidth + 3.2f) - new Vector3(0, 3, 0), 1.3f, LaneHeight + 1.2f, theme.Road.Side, 8,
+                        topRadius: 1.0f, topColor: theme.Road.Side.Shade(0.15f));
+            JumpPad(b, from - 6);
+        }
+        return b.Build($"{Name} road {theme.Name}");
+    }
+
+    // A blue pad with chevrons where the crowd is thrown up to the lane: blue is what helps.
+    void JumpPad(MeshBuilder b, float at)
+    {
+        var centre = path.At(at);
+        var blue = Color.Hex("2f8cff");
+        var right = path.RightAt(at);
+        var fwd = Vector3.Cross(right, Vector3.UnitY);
+        using (b.Push(Matrix4x4.CreateWorld(centre, -fwd, Vector3.UnitY)))
+        {
+            b.RoundedBox(new Vector3(0, 0.08f, 0), new Vector3(10, 0.3f, 5), 0.12f, blue, 1, top: blue.Shade(0.1f));
+            for (int i = 0; i < 2; i++)
+            {
+                float z = -1 + i * 1.6f;
+                b.FlatQuad(new Vector3(-3, 0.25f, z), new Vector3(0, 0.25f, z + 1.2f), new Vector3(0, 0.25f, z + 1.9f), new Vector3(-3, 0.25f, z + 0.7f), Vector3.UnitY, Color.White);
+                b.FlatQuad(new Vector3(0, 0.25f, z + 1.2f), new Vector3(3, 0.25f, z), new Vector3(3, 0.25f, z + 0.7f), new Vector3(0, 0.25f, z + 1.9f), Vector3.UnitY, Color.White);
+            }
+        }
+    }
+}

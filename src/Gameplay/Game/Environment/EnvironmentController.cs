@@ -1,0 +1,87 @@
+using System.Numerics;
+using Zerlith.Engine;
+using Zerlith.Sdk.Services;
+
+namespace Zerlith.Gameplay.Game;
+
+/// <summary>
+/// Dresses the level in its theme: fog, sky, light and ground, and square scenery tiles along and beside the
+/// road up to its end.
+/// </summary>
+public sealed class EnvironmentController : Singleton<EnvironmentController>
+{
+    public const float TileSize = 50;
+    public const float HalfTile = 25;
+    public const float TileHeight = -0.1f;
+    /// <summary>The ground follows the camera in steps this size, so its grid never swims.</summary>
+    public const float GroundSnap = 25;
+
+    public EnvironmentPooling environmentPooling = null!;
+    public Color[] fogColors = [];
+    public SkyBox[] skyBoxs = [];
+    /// <summary>Each theme's ground under the fog; the first is the sea of the castle isles.</summary>
+    public GameObject[] planes = [];
+    public GameObject? plane => planes.Length > 0 ? planes[0] : null;
+
+    Camera? camera;
+
+    /// <summary>Applies the theme and lays the tiles along the road to its end (x sideways, z along it).</summary>
+    public void DisplayElements(float xSpawn, float zSpawn)
+    {
+        ApplyTheme();
+        environmentPooling.HideAllElements();
+        if (GameManager.GameMode == GAMEMODE.BACKWARD) return;
+        environmentPooling.random.Reseed(GameRes.GetLevel(Level_type.Normal));
+
+        float z = 0;
+        if (zSpawn % TileSize != 0)
+        {
+            Pair(new Vector3(0, TileHeight, HalfTile / 2), 0, isEmpty: false, isHalf: true);
+            z = HalfTile;
+        }
+        for (int i = 0; i < (int)(zSpawn / TileSize); i++)
+        {
+            Pair(new Vector3(0, TileHeight, z + HalfTile), 0, isEmpty: false, isHalf: false);
+            z += TileSize;
+        }
+
+        if (xSpawn == 0) return;
+        float side = MathF.Sign(xSpawn);
+        for (int c = 1; c < MathF.Abs(xSpawn) / HalfTile + 1; c++)
+            Pair(new Vector3(side * (HalfTile * c + HalfTile / 2), TileHeight, z), 90, isEmpty: c % 2 == 0, isHalf: false);
+    }
+
+    /// <summary>Applies the theme, hides every tile and shows one full tile at each spot.</summary>
+    public void Display(List<SpawnInfo> spawnInfos)
+    {
+        ApplyTheme();
+        environmentPooling.HideAllElements();
+        foreach (var spot in spawnInfos)
+            environmentPooling.DisplayElement(spot.position, spot.rotation, isEmpty: false, isHalf: false);
+    }
+
+    void Pair(Vector3 at, float yaw, bool isEmpty, bool isHalf)
+    {
+        environmentPooling.DisplayElement(at, new Vector3(0, yaw, 0), isEmpty, isHalf);
+        environmentPooling.DisplayElement(at, new Vector3(0, yaw == 0 ? 180 : -yaw, 0), isEmpty, isHalf);
+    }
+
+    public void ApplyTheme()
+    {
+        int t = PlayerPrefsUtil.countTheme;
+        if (t >= 0 && t < skyBoxs.Length) skyBoxs[t].ApplyTo(World.Render, t < fogColors.Length ? fogColors[t] : World.Render.FogColor);
+        else if (t >= 0 && t < fogColors.Length) World.Render.FogColor = fogColors[t];
+        for (int i = 0; i < planes.Length; i++) planes[i].SetActive(i == t);
+    }
+
+    // The ground reaches the horizon wherever the camera goes: it moves under the camera in whole steps.
+    protected override void OnLateUpdate()
+    {
+        camera = camera.Alive() ?? World.Find<Camera>();
+        if (camera == null) return;
+        var p = camera.Transform.Position;
+        var snapped = new Vector3(MathF.Round(p.X / GroundSnap) * GroundSnap, 0, MathF.Round(p.Z / GroundSnap) * GroundSnap);
+        foreach (var ground in planes)
+            if (ground.ActiveSelf) ground.Transform.Position = snapped with { Y = ground.Transform.Position.Y };
+    }
+}

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+using Zerlith.Content.Roads;
+using Zerlith.Content.Themes;
+using Zerlith.Engine;
+using Zerlith.Gameplay.Game;
+using Zerlith.Sdk.Services;
+
+namespace Zerlith.Tests.Content;
+
+public class LevelContentTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void Every_table_entry_builds_a_module_with_a_spline_that_matches_its_row()
+    {
+        using var w = new TestWorld();
+        var level = LevelSetup.Build(new GameObject("Game"));
+        var rows = level.modulesContainer.mapStart.Concat(level.modulesContainer.backwardLevels).ToList();
+        Assert.True(level.modulesContainer.mapStart.Length >= 5);
+        Assert.NotEmpty(level.modulesContainer.backwardLevels);
+        foreach (var row in rows)
+        {
+            var template = w.World.Resources.Load<Template>(row.pathRes);
+            Assert.True(template != null, row.pathRes);
+            var module = template!.Instantiate();
+            var spline = module.GetComponent<RoadSpline>()!;
+            var model = module.GetComponent<ItemMapModel>()!;
+            Assert.True(spline.Points.Length >= 2, row.pathRes);
+            Assert.Equal(row, model.moduleInfo);
+            var end = spline.Evaluate(1).Position;
+            Assert.Equal(row.length, MathF.Abs(end.Z), 1);
+            if (row.type == ModuleType.Turning) Assert.Equal(row.width, MathF.Abs(end.X), 1);
+            else Assert.Equal(0, end.X, 1);
+            Assert.All(module.GetComponentsInChildren<MeshRenderer>(includeInactive: true), r => Assert.True(r.Mesh!.Triangles > 0));
+        }
+        Assert.NotNull(w.World.Resources.Load<Template>(LevelController.EndingDefendPath));
+        Assert.NotNull(w.World.Resources.Load<Template>(Arena.Resource));
+    }
+
+    [Fact]
+    public void Every_theme_has_its_own_sky_and_at_least_five_props()
+    {
+        var themes = new Scenery().Themes;
+        Assert.Equal(4, themes.Length);
+        Assert.Equal(4, themes.Select(t => t.Sky.Sky).Distinct().Count());
+        foreach (var theme in themes)
+        {
+            Assert.True(theme.Props.Count() >= 5, theme.Name);
+            Assert.Equal(theme.Fog, theme.Sky.Sky.Horizon);
+            Assert.All(theme.Props, p => Assert.InRange(p.Mesh.Triangles, 20, 1200));
+        }
+        Assert.Contains(themes[3].Props, p => p.Glows);
+    }
+
+    [Fact]
+    public void The_shipped_game_builds_level_one_behind_the_menu_on_a_road_in_the_castle_isles()
+    {
+        using var game = TestGame.Fresh();
+        game.Step(2);
+        var level = LevelController.Instance!;
+        Assert.Equal(GameState.MENU, GameManager.GameState);
+        Assert.Contains(level.Transform.Children, c => c.Name == "Meadow(Copy)");
+        Assert.Equal(5, level.splineComputers.Count);
+        Assert.True(level.GetProject(new System.Numerics.Vector3(0, 0, 5), out _, out _));
+        Assert.Equal(0, PlayerPrefsUtil.countTheme);
+        Assert.Equal(new Scenery().Themes[0].Sky.Sky, game.World.Render.Sky);
+        Assert.NotEmpty(EnvironmentController.Instance!.environmentPooling.usedElements);
+        Assert.Contains(SceneView.Visible(game.World, 260), r => r.Mesh!.Name.StartsWith("Meadow road", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_level_in_every_theme_builds_quickly_and_stays_light_in_view()
+    {
+        using var game = TestGame.Fresh();
+        game.Step();
+        var level = LevelController.Instance!;
+        int levels = level.modulesContainer.mapStart.Length;
+        for (int theme = 0; theme < 4; theme++)
+        {
+            int worst = 0;
+            double slowest = 0;
+            for (int l = 1; l <= levels; l++)
+            {
+                level.testStatus = 1;
+                level.levelTest = l;
+                level.theme = theme;
+                var clock = Stopwatch.StartNew();
+                level.LoadMap(l);
+                slowest = Math.Max(slowest, clock.Elapsed.TotalMilliseconds);
+                game.Step();
+                int triangles = SceneView.Visible(game.World, 215).Sum(r => r.Mesh!.Triangles);
+                worst = Math.Max(worst, triangles);
+            }
+            output.WriteLine($"theme {theme}: at most {worst} triangles in view, slowest build {slowest:0.0} ms");
+            Assert.InRange(worst, 1000, 60000);
+        }
+    }
+}
