@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zerlith.Content.Sounds.Synth;
 
 /// <summary>The drum kit, and the crowd's footsteps that the run's music walks to.</summary>
@@ -8,6 +10,7 @@ public static class Drums
 
     public static float[] Tom(float hz) => Thump(from: hz * 1.6f, to: hz, drop: 0.05f, decay: 0.16f, length: 0.45f, click: 0.1f);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float[] Thump(float from, float to, float drop, float decay, float length, float click)
     {
         var s = new float[Dsp.Frames(length)];
@@ -26,6 +29,7 @@ public static class Drums
     }
 
     /// <summary>A tuned body under a burst of band-passed noise.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Snare()
     {
         var s = new float[Dsp.Frames(0.28f)];
@@ -45,6 +49,7 @@ public static class Drums
     }
 
     /// <summary>A hand clap: three quick bursts and a short room.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Clap()
     {
         var s = new float[Dsp.Frames(0.3f)];
@@ -65,6 +70,7 @@ public static class Drums
     public static float[] OpenHat() => Metal(0.45f, 0.13f, 37);
     public static float[] Crash() => Metal(1.8f, 0.55f, 41, cutoff: 5000);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float[] Metal(float length, float decay, uint seed, float cutoff = 7500)
     {
         var s = new float[Dsp.Frames(length)];
@@ -80,6 +86,7 @@ public static class Drums
     }
 
     /// <summary>A soft shaker: noise that swells and falls within a sixteenth.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Shaker()
     {
         var s = new float[Dsp.Frames(0.08f)];
@@ -98,6 +105,7 @@ public static class Drums
     /// A few feet landing almost together on gravel: each a low heel thump and a grainy crunch, a few milliseconds
     /// apart, so the crowd sounds like many. Each variant differs in its spread and grain.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Footsteps(uint variant)
     {
         const float length = 0.16f;

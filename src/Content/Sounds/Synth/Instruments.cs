@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zerlith.Content.Sounds.Synth;
 
 /// <summary>Makes one note of a pitch and a held length as mono samples; the tail may ring past the length.</summary>
@@ -12,6 +14,7 @@ public static class Instruments
     /// <summary>A rounder pluck with a longer ring, for arpeggios.</summary>
     public static float[] Harp(float hz, float seconds) => Plucked(hz, seconds, decay: 0.45f, brightness: 4);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float[] Plucked(float hz, float seconds, float decay, float brightness)
     {
         float length = seconds + decay * 2.5f;
@@ -31,6 +34,7 @@ public static class Instruments
     }
 
     /// <summary>A bell: a sine carrier with an inharmonic modulator whose depth fades, so it strikes bright and rings pure.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Bell(float hz, float seconds)
     {
         float length = seconds + 1.2f;
@@ -48,6 +52,7 @@ public static class Instruments
     }
 
     /// <summary>A warm pad of three detuned saws under a low filter, swelling in and out slowly.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Pad(float hz, float seconds)
     {
         const float release = 0.6f;
@@ -66,6 +71,7 @@ public static class Instruments
     }
 
     /// <summary>A brassy stab: a saw whose filter opens with the attack, for chords that push.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Brass(float hz, float seconds)
     {
         const float release = 0.12f;
@@ -84,6 +90,7 @@ public static class Instruments
     }
 
     /// <summary>A round bass: a saw and a sine an octave down, through a filter that snaps shut after each attack.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Bass(float hz, float seconds)
     {
         const float release = 0.05f;
@@ -102,6 +109,7 @@ public static class Instruments
     }
 
     /// <summary>A singing lead: a square softened by a filter, with a vibrato that comes in as the note is held.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Lead(float hz, float seconds)
     {
         const float release = 0.08f;
@@ -121,6 +129,7 @@ public static class Instruments
     }
 
     /// <summary>A soft flute-like lead: mostly sine, a breath of noise, for the menu.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Flute(float hz, float seconds)
     {
         const float release = 0.12f;

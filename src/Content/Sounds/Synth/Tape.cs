@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zerlith.Content.Sounds.Synth;
 
 /// <summary>
@@ -12,6 +14,7 @@ public sealed class Tape(int frames, bool circular)
     public bool Circular => circular;
 
     /// <summary>Writes a mono sound at a frame, at a gain and a pan from -1 (left) to 1 (right), keeping its power.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(int at, float[] mono, float gain, float pan = 0)
     {
         float angle = (Math.Clamp(pan, -1, 1) + 1) * MathF.PI / 4;
