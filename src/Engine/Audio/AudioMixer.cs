@@ -160,7 +160,8 @@ public sealed class AudioMixer : IFrameSystem
         int channels = v.Clip.Channels;
         int length = data.Length / channels;
         float target = v.TargetGain;
-        if (v.Gain < 0) v.Gain = target;
+        // A loop may begin mid-swing, so a source's own clip glides in; one-shots keep their own attack.
+        if (v.Gain < 0) v.Gain = v.Main ? 0 : target;
         float gain = v.Gain;
         int pos = v.Position;
         for (int i = 0; i < n; i++)
