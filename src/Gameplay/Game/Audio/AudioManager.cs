@@ -1,8 +1,65 @@
+using System.Collections;
+using Zerlith.Engine;
+using Zerlith.Sdk.Services;
+
 namespace Zerlith.Gameplay.Game;
 
-/// <summary>Plays the game's music and effects by clip name.</summary>
+/// <summary>
+/// Plays the game's music and effects by clip name, on a music source (one clip at a time) and an effects source
+/// (overlapping one-shots, optionally delayed). The stored music setting silences both; it is read at every call.
+/// </summary>
 public sealed class AudioManager : Singleton<AudioManager>
 {
-    public void Play(string name, bool isloop) { }
-    public void Stop() { }
+    public AudioClip[] soundsFX = [];
+    public AudioClip[] musics = [];
+    public AudioSource musicSource = null!;
+    public AudioSource soundSource = null!;
+
+    internal static bool SwitchOn => PlayerPrefsUtil.MusicSetting != 0;
+
+    /// <summary>Puts a music clip on the music source from its start, cutting every effect that sounds.</summary>
+    public void Play(string name, bool isloop)
+    {
+        if (!SwitchOn) return;
+        var clip = Find(musics, name);
+        if (clip == null) return;
+        soundSource.Stop();
+        musicSource.clip = clip;
+        musicSource.loop = isloop;
+        musicSource.Play();
+    }
+
+    /// <summary>Stops the music; effects go on.</summary>
+    public void Stop() => musicSource.Stop();
+
+    public void PlayOneShot(string clipName, float volume = 1, float delay = 0)
+    {
+        if (!SwitchOn) return;
+        var clip = Find(soundsFX, clipName);
+        if (clip != null) StartRoutine(OneShot(clip, volume, delay));
+    }
+
+    public void PlayOneShot(AudioClip? audioClip, float volume = 1, float delay = 0)
+    {
+        if (!SwitchOn || audioClip == null) return;
+        StartRoutine(OneShot(audioClip, volume, delay));
+    }
+
+    // Even a delay of 0 waits for the next frame; the switch was tested when the call was made.
+    IEnumerator OneShot(AudioClip clip, float volume, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        soundSource.PlayOneShot(clip, volume);
+    }
+
+    public void PauseAudio() => AudioListener.pause = true;
+    public void ResumeAudio() => AudioListener.pause = false;
+
+    /// <summary>The first clip of the array with exactly this name.</summary>
+    public static AudioClip? Find(AudioClip[] clips, string name)
+    {
+        foreach (var clip in clips)
+            if (clip != null && string.Equals(clip.Name, name, StringComparison.Ordinal)) return clip;
+        return null;
+    }
 }
