@@ -7,30 +7,49 @@ namespace Zerlith.Content.Roads;
 /// <summary>The level builder with its level tables, road modules and themed scenery.</summary>
 public static class LevelSetup
 {
-    public static LevelController Build(GameObject parent)
+    /// <summary>
+    /// Every mesh and template of the levels, built once per process: they are immutable, and each world
+    /// instantiates its own objects from them.
+    /// </summary>
+    sealed class Catalogue
     {
-        var resources = parent.World.Resources;
-        var scenery = new Scenery();
-        scenery.BuildEnvironment(parent);
+        public readonly Scenery Scenery = new();
+        public readonly List<(string Path, Template Template)> Resources = new();
+        public readonly ModuleInfo[] Normal, Backward;
+        public readonly Template Arena, Start, BackwardStart;
+
+        public Catalogue()
+        {
+            Normal = Register(Levels.Normal());
+            Backward = Register(Levels.Backward());
+            Arena = Roads.Arena.Template(Scenery);
+            Resources.Add((Roads.Arena.Resource, Arena));
+            Resources.Add((LevelController.EndingDefendPath, Levels.DefenceYard().Template(Scenery, 0)));
+            Start = Levels.Start().Template(Scenery, 0);
+            BackwardStart = Levels.BackwardStart().Template(Scenery, 0);
+        }
 
         ModuleInfo[] Register(RoadModule[] modules) => modules.Select((m, i) =>
         {
-            resources.Register(m.Resource, m.Template(scenery, i));
+            Resources.Add((m.Resource, m.Template(Scenery, i)));
             return m.Info(i);
         }).ToArray();
+    }
 
-        var normal = Register(Levels.Normal());
-        var backward = Register(Levels.Backward());
-        var arena = Arena.Template(scenery);
-        resources.Register(Arena.Resource, arena);
-        resources.Register(LevelController.EndingDefendPath, Levels.DefenceYard().Template(scenery, 0));
+    static readonly Lazy<Catalogue> shared = new(() => new Catalogue());
+
+    public static LevelController Build(GameObject parent)
+    {
+        var catalogue = shared.Value;
+        foreach (var (path, template) in catalogue.Resources) parent.World.Resources.Register(path, template);
+        catalogue.Scenery.BuildEnvironment(parent);
 
         return new GameObject("LevelController", parent).Add<LevelController>(c =>
         {
-            c.modulesContainer = new ModulesContainer { mapStart = normal, backwardLevels = backward };
-            c.moduleStart = Levels.Start().Template(scenery, 0);
-            c.backwardPath = Levels.BackwardStart().Template(scenery, 0);
-            c.battleController = arena;
+            c.modulesContainer = new ModulesContainer { mapStart = catalogue.Normal, backwardLevels = catalogue.Backward };
+            c.moduleStart = catalogue.Start;
+            c.backwardPath = catalogue.BackwardStart;
+            c.battleController = catalogue.Arena;
         });
     }
 }

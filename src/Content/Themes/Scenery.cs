@@ -20,8 +20,12 @@ public sealed class Scenery
     /// <summary>The tile templates in the pool's order: the half tile, the empty tile, then the full ones.</summary>
     public List<Template> TileTemplates { get; } = new();
 
+    /// <summary>Each theme's ground, the sea or sand reaching the horizon under the fog.</summary>
+    public Mesh[] Grounds { get; }
+
     public Scenery()
     {
+        Grounds = Themes.Select(t => new MeshBuilder().Grid(Vector3.Zero, GroundSize, GroundCells, t.Ground).Build($"{t.Name} ground")).ToArray();
         TileTemplates.Add(TileTemplate(EnvironmentPooling.HalfPrefix, TileKind.Half, 0));
         TileTemplates.Add(TileTemplate(EnvironmentPooling.EmptyPrefix, TileKind.Empty, 0));
         for (int i = 0; i < FullLayouts; i++)
@@ -61,7 +65,7 @@ public sealed class Scenery
             ground.Transform.Position = new Vector3(0, t.GroundHeight, 0);
             ground.Add<MeshRenderer>(r =>
             {
-                r.Mesh = new MeshBuilder().Grid(Vector3.Zero, GroundSize, GroundCells, t.Ground).Build($"{t.Name} ground");
+                r.Mesh = Grounds[i];
                 r.CastShadows = false;
             });
             return ground;
