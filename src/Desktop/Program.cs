@@ -1,7 +1,9 @@
+using Zerlith.Desktop.Launch;
+
 namespace Zerlith.Desktop;
 
 /// <summary>The program zerlith.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => CommandLine.Run(args, DesktopApp.Run);
 }

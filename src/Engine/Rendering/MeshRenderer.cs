@@ -56,4 +56,6 @@ public sealed class RenderSettings
     public Color RimColor { get; set; } = new(1f, 1f, 1f);
     public float RimStrength { get; set; } = 0.25f;
     public bool Shadows { get; set; } = true;
+    /// <summary>How far from the camera shadows reach; a shorter reach gives sharper shadows.</summary>
+    public float ShadowDistance { get; set; } = 55f;
 }

@@ -1,0 +1,182 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+using Zerlith.Content.Scenes;
+using Zerlith.Desktop.Input;
+using Zerlith.Desktop.Rendering;
+using Zerlith.Desktop.Sound;
+using Zerlith.Desktop.Window;
+using Zerlith.Engine;
+using Zerlith.Platform;
+using static SDL.SDL3;
+
+namespace Zerlith.Desktop.Launch;
+
+/// <summary>
+/// The program's run: takes the data folder, opens the window, boots the game and drives it at a fixed 60 Hz,
+/// drawing as often as the machine allows, until the window closes or the process is asked to stop.
+/// </summary>
+public sealed unsafe class DesktopApp : IDisposable
+{
+    readonly GlWindow window;
+    readonly World world;
+    readonly SceneRenderer renderer;
+    readonly UiOverlay overlay;
+    readonly SoundOutput sound;
+    readonly PointerInput pointer;
+    volatile bool quit;
+    bool minimizedPause;
+
+    DesktopApp(GlWindow window, World world)
+    {
+        this.window = window;
+        this.world = world;
+        renderer = new SceneRenderer(window.Gl);
+        overlay = new UiOverlay(window.Samples);
+        sound = SoundOutput.Open(world.Log);
+        pointer = new PointerInput(world.Pointer);
+        if (!window.TryVsync()) world.Log.Info("window: vsync was refused; pictures are paced by the clock");
+    }
+
+    public static int Run(LaunchOptions options)
+    {
+        using var folderLock = InstanceLock.TryTake(options.DataPath);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"zerlith: another Zerlith is already running on the data folder {options.DataPath}");
+            return 1;
+        }
+
+        GlWindow window;
+        try
+        {
+            GlWindow.InitVideo();
+            var (w, h) = GlWindow.PhoneSizeForDisplay();
+            window = GlWindow.Open("Zerlith", w, h);
+        }
+        catch (DisplayUnavailableException e)
+        {
+            Console.Error.WriteLine($"zerlith: {e.Message}");
+            return 1;
+        }
+
+        var world = GameBoot.Start(new BootOptions(options.DataPath)
+        {
+            Seed = options.Seed,
+            Scene = options.Scene,
+            Debug = options.Debug,
+            AlsoLog = options.Debug ? Console.Error.WriteLine : null,
+        });
+        using var app = new DesktopApp(window, world);
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, app.OnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, app.OnSignal);
+        app.Loop();
+        return 0;
+    }
+
+    void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        quit = true;
+    }
+
+    void Loop()
+    {
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds, carry = 0;
+        var mixer = world.System<AudioMixer>();
+        while (!quit)
+        {
+            PumpEvents();
+            if (quit) break;
+            sound.SetPaused(world.Paused);
+            if (minimizedPause)
+            {
+                // Nothing runs while minimised; the clock restarts on return instead of catching up.
+                SDL_WaitEventTimeout(null, 100);
+                last = clock.Elapsed.TotalSeconds;
+                carry = 0;
+                continue;
+            }
+
+            double now = clock.Elapsed.TotalSeconds;
+            (int steps, carry) = FrameSchedule.Advance(carry, now - last);
+            last = now;
+            if (steps == 0)
+            {
+                sound.Pump(mixer);
+                Thread.Sleep(1);
+                continue;
+            }
+            for (int i = 0; i < steps; i++) world.Step();
+            sound.Pump(mixer);
+            Draw();
+        }
+    }
+
+    void Draw()
+    {
+        world.Enter();
+        var (w, h) = window.PixelSize;
+        var target = new RenderTarget(0, Letterbox.Fit(w, h));
+        renderer.Render(world, target);
+        overlay.Draw(world, target);
+        window.Swap();
+    }
+
+    void PumpEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch (e.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    quit = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                    pointer.Cancel();
+                    if (!world.Paused) { minimizedPause = true; world.SetPaused(true); }
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                    if (minimizedPause) { minimizedPause = false; world.SetPaused(false); }
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
+                    var (dx, dy) = ToPixels(e.button.x, e.button.y);
+                    pointer.Press(Box, dx, dy);
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
+                    var (ux, uy) = ToPixels(e.button.x, e.button.y);
+                    pointer.Release(Box, ux, uy);
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                    var (mx, my) = ToPixels(e.motion.x, e.motion.y);
+                    pointer.Move(Box, mx, my);
+                    break;
+            }
+        }
+    }
+
+    Letterbox Box { get { var (w, h) = window.PixelSize; return Letterbox.Fit(w, h); } }
+
+    /// <summary>Mouse positions come in window points; the letterbox is in pixels.</summary>
+    (float X, float Y) ToPixels(float x, float y)
+    {
+        var (pw, ph) = window.PixelSize;
+        var (ww, wh) = window.Size;
+        return (x * pw / Math.Max(1, ww), y * ph / Math.Max(1, wh));
+    }
+
+    public void Dispose()
+    {
+        world.Services.TryGet<PreferenceStore>()?.Flush();
+        sound.Dispose();
+        overlay.Dispose();
+        renderer.Dispose();
+        world.Dispose();
+        window.Dispose();
+        SDL_Quit();
+    }
+}
