@@ -21,18 +21,22 @@ public static class MenuScreen
 
         var hint = UI.Node(screen.GameObject, "Hint").At(0.5f, 0, 0, UpgradeRowHeight + 560).Sized(700, 104);
         Kit.Glass(hint, 52);
-        var swipe = UI.Node(hint.GameObject, "Swipe").At(0, 0.5f, 80, 0).Sized(104, 80);
+        var swipe = UI.Node(hint.GameObject, "Swipe").At(0, 0.5f, 60, 0).Sized(104, 80);
         Kit.Icon(swipe, Icon.Swipe, Palette.White);
+        swipe.OffsetTo(new Vector2(100, 0), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var hintText = UI.Node(hint.GameObject, "Text").Stretch(left: 150, right: 36, bottom: 12, top: 12);
         Kit.Label(hintText, "Hold and drag to steer", 48, outline: 5);
 
-        var play = UI.Node(screen.GameObject, "PlayButton").At(0.5f, 0, 0, UpgradeRowHeight + 250).Sized(600, 220);
+        // The button breathes on a holder of its own, so that its squash under the finger stays its own.
+        var pulse = UI.Node(screen.GameObject, "PlayPulse").At(0.5f, 0, 0, UpgradeRowHeight + 250).Sized(600, 220);
+        pulse.Transform.ScaleTo(1.05f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var play = UI.Node(pulse.GameObject, "PlayButton").Stretch();
         var button = Kit.Button(play, Palette.Green, corner: 60);
         var face = Kit.Face(play);
-        var icon = UI.Node(face.GameObject, "Icon").At(0, 0.5f, 130, 0).Sized(104, 104);
-        Kit.Icon(icon, Icon.Play, Palette.White).Color = Palette.White;
-        var label = UI.Node(face.GameObject, "Label").Stretch(left: 200, right: 50, bottom: 20, top: 20);
-        Kit.Label(label, "PLAY", 104, outline: 10);
+        var icon = UI.Node(face.GameObject, "Icon").At(0, 0.5f, 155, 0).Sized(100, 100);
+        Kit.Icon(icon, Icon.Play, Palette.White);
+        var label = UI.Node(face.GameObject, "Label").Stretch(left: 225, right: 40, bottom: 20, top: 20);
+        Kit.Label(label, "PLAY", 110, outline: 10).Align = TextAlign.Left;
 
         // Kept empty for the three upgrade cards; nothing to read or press lies in it yet.
         UI.Node(screen.GameObject, "UpgradeRow").Band(0, UpgradeRowHeight, UpgradeRowHeight / 2 + 10, margin: 30)

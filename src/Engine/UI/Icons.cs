@@ -36,6 +36,7 @@ internal static class Icons
     static void Coin(UIPainter p, Color gold)
     {
         var c = p.Canvas;
+        c.DrawCircle(50, 51, 48, p.StrokeOf(Ink.WithAlpha(0.8f * gold.A), 4));
         c.DrawCircle(50, 53, 47, p.FillOf(gold.Shade(-0.35f)));
         c.DrawCircle(50, 48, 47, p.FillOf(gold.Shade(-0.12f)));
         c.DrawCircle(50, 48, 37, p.FillOf(gold));
@@ -69,6 +70,7 @@ internal static class Icons
     static void Play(UIPainter p, Color color)
     {
         using var path = Polygon(true, (30, 16), (84, 50), (30, 84));
+        p.Canvas.DrawPath(path, p.StrokeOf(Ink.WithAlpha(color.A), 26));
         p.Canvas.DrawPath(path, p.StrokeOf(color, 14));
         p.Canvas.DrawPath(path, p.FillOf(color));
     }
