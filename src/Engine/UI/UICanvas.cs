@@ -105,7 +105,6 @@ public sealed class UICanvas : IFrameSystem, IDisposable
         foreach (var c in canvases)
             if (c.IsAlive && c.GameObject.ActiveInHierarchy) DrawTree(c.Transform, painter, baseMatrix);
         canvas.Restore();
-        canvas.SetMatrix(baseMatrix);
     }
 
     void DrawTree(Transform t, UIPainter p, SKMatrix baseMatrix)
