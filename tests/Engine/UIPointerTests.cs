@@ -16,9 +16,10 @@ public class UIPointerTests
         {
             Canvas = UI.Canvas(new GameObject("Root"));
             var rt = UI.Node(Canvas.GameObject, "Play").At(0.5f, 0.5f).Sized(400, 200);
-            rt.GameObject.Add<Image>();
-            UI.Node(rt.GameObject, "Label").Stretch().GameObject.Add<Text>(t => t.Value = "PLAY");
-            Button = rt.GameObject.Add<Button>();
+            rt.GameObject.Add<Image>(i => i.Lip = 18);
+            var label = UI.Node(rt.GameObject, "Label").Stretch(bottom: 18);
+            label.GameObject.Add<Text>(t => t.Value = "PLAY");
+            Button = rt.GameObject.Add<Button>(b => b.Content = label);
             Button.Pressed += () => Log.Add("press");
             Button.Clicked += () => Log.Add("click");
         }
@@ -43,9 +44,13 @@ public class UIPointerTests
         Assert.True(f.Button.IsHeld);
         f.W.Step(5);
         Assert.True(f.Button.Transform.LocalScale.X < 0.95f, "the button squashes under the finger");
+        Assert.Equal(1, f.Button.Face!.Pressed);
+        Assert.Equal(-18, f.Button.Content!.Offset.Y - 9);
         f.W.World.Pointer.Post(PointerEventKind.Up, 560, 970);
         f.W.Step();
         Assert.Equal(["press", "click"], f.Log);
+        Assert.Equal(0, f.Button.Face!.Pressed);
+        Assert.Equal(9, f.Button.Content!.Offset.Y);
 
         f.Log.Clear();
         f.Tap(540, 960, 900, 200);

@@ -58,6 +58,11 @@ public static class Kit
         return at.GameObject.Add<Button>();
     }
 
-    /// <summary>The box of a button's content: its face, above the lip.</summary>
-    public static RectTransform Face(RectTransform button) => UI.Node(button.GameObject, "Face").Stretch(bottom: 18);
+    /// <summary>The box of a button's content: its face, above the lip; it sinks with the face when pressed.</summary>
+    public static RectTransform Face(RectTransform button)
+    {
+        var face = UI.Node(button.GameObject, "Face").Stretch(bottom: 18);
+        button.GameObject.GetComponent<Button>()!.Content = face;
+        return face;
+    }
 }

@@ -21,6 +21,9 @@ public sealed class Button : Component, IPointerHandler
 
     /// <summary>The face that sinks while the button is held (the image on the button's object by default).</summary>
     public Image? Face { get; set; }
+    /// <summary>What sits on the face (label, icon); it sinks with the face by the depth of the lip.</summary>
+    public RectTransform? Content { get; set; }
+    Vector2 contentRest;
 
     public bool AcceptsPointer => Interactable;
 
@@ -38,6 +41,11 @@ public sealed class Button : Component, IPointerHandler
         Tweens.Kill(this);
         Tweens.To(this, () => Transform.LocalScale, s => Transform.LocalScale = s, restScale * SquashScale, 0.07f).SetUnscaled();
         if (Face != null) Face.Pressed = 1;
+        if (Content != null)
+        {
+            contentRest = Content.Offset;
+            Content.Offset = contentRest - new Vector2(0, Face?.Lip ?? 0);
+        }
         Pressed?.Invoke();
     }
 
@@ -60,6 +68,7 @@ public sealed class Button : Component, IPointerHandler
         if (!held) return;
         held = false;
         if (Face != null) Face.Pressed = 0;
+        if (Content != null) Content.Offset = contentRest;
         Tweens.Kill(this);
         if (IsAlive)
             Tweens.To(this, () => Transform.LocalScale, s => Transform.LocalScale = s, restScale, 0.25f).SetEase(Ease.OutBack).SetUnscaled();
