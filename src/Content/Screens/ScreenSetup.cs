@@ -3,8 +3,31 @@ using Zerlith.Gameplay.Game;
 
 namespace Zerlith.Content.Screens;
 
-/// <summary>The game's canvas: every screen, the coin counter and the widgets, under the UI manager.</summary>
+/// <summary>
+/// The game's canvas: every screen, then the coin counter drawn over them all, inside the area that the
+/// banner leaves free, under the UI manager.
+/// </summary>
 public static class ScreenSetup
 {
-    public static UIManager Build(GameObject parent) => new GameObject("UIManager", parent).Add<UIManager>();
+    public static UIManager Build(GameObject parent)
+    {
+        var canvas = UI.Canvas(parent, "Canvas");
+        var safe = UI.Node(canvas.GameObject, "Safe");
+        safe.GameObject.Add<SafeArea>();
+
+        var menu = MenuScreen.Build(safe.GameObject);
+        var (ingame, keys, adAnchor) = IngameScreen.Build(safe.GameObject);
+        var slime = IngameScreen.BuildSlime(safe.GameObject);
+        var coins = Hud.Coins(safe.GameObject);
+
+        return canvas.GameObject.Add<UIManager>(m =>
+        {
+            m.canvas = canvas;
+            m.canvasScaler = canvas.GetComponent<CanvasScaler>()!;
+            m.coinDisplay = coins;
+            m.giftUI = keys;
+            m.adAu = adAnchor;
+            m.screens = [menu, ingame, slime];
+        });
+    }
 }

@@ -61,6 +61,9 @@ public sealed partial class World : IDisposable
     /// <summary>Systems stepped by the frame in their fixed places (contacts, tweens, animation, UI).</summary>
     public IReadOnlyList<IFrameSystem> Systems => systems;
     readonly List<IFrameSystem> systems = new();
+    // What the frame steps: a system fetched for the first time inside another's step (a tween started by a
+    // contact callback) joins from the next phase on instead of breaking the loop.
+    IFrameSystem[] stepped = [];
 
     /// <summary>Whether the application is paused (window minimised, a full-screen ad over it).</summary>
     public bool Paused { get; private set; }
@@ -101,7 +104,10 @@ public sealed partial class World : IDisposable
     public void AddSystem(IFrameSystem system)
     {
         systems.Add(system);
-        systems.Sort((a, b) => a.Phase.CompareTo(b.Phase));
+        // Stable, so that systems of one phase keep the order they were added in.
+        stepped = systems.OrderBy(s => s.Phase).ToArray();
+        systems.Clear();
+        systems.AddRange(stepped);
         system.Attach(this);
     }
 
@@ -143,7 +149,7 @@ public sealed partial class World : IDisposable
 
     void RunSystems(FramePhase phase)
     {
-        foreach (var s in systems)
+        foreach (var s in stepped)
             if (s.Phase == phase)
                 try { s.Step(this); }
                 catch (Exception e) { Log.Exception(e, s.GetType().Name); }

@@ -23,5 +23,5 @@ public static class AdCanvasHelper
 /// <summary>The audio-ad rotation. With no audio-ad network configured nothing plays.</summary>
 public static class AdAudioHelper
 {
-    public static void show(object canvas, object anchor) { }
+    public static void show(Canvas canvas, RectTransform anchor) { }
 }

@@ -1,0 +1,68 @@
+using Zerlith.Engine;
+
+namespace Zerlith.Content.Screens;
+
+/// <summary>The screens' shared look: outlined heavy type, rounded glass panels, drawn icons, lipped buttons.</summary>
+public static class Kit
+{
+    /// <summary>White heavy type with an ink outline and a soft drop, shrinking to fit its box.</summary>
+    public static Text Label(RectTransform at, string text, float size, Color? color = null, float outline = 0)
+    {
+        return at.GameObject.Add<Text>(t =>
+        {
+            t.Value = text;
+            t.FontSize = size;
+            t.Color = color ?? Palette.White;
+            t.OutlineColor = Palette.Ink;
+            t.OutlineWidth = outline > 0 ? outline : MathF.Max(3, size * 0.09f);
+            t.ShadowOffset = MathF.Max(3, size * 0.07f);
+        });
+    }
+
+    /// <summary>A rounded panel of dark glass (it does not stop the finger).</summary>
+    public static Image Glass(RectTransform at, float corner)
+    {
+        return at.GameObject.Add<Image>(i =>
+        {
+            i.Color = Palette.Glass;
+            i.Corner = corner;
+            i.RaycastTarget = false;
+        });
+    }
+
+    public static Image Icon(RectTransform at, Icon icon, Color? color = null)
+    {
+        return at.GameObject.Add<Image>(i =>
+        {
+            i.Icon = icon;
+            i.Color = color ?? Palette.White;
+            i.RaycastTarget = false;
+        });
+    }
+
+    /// <summary>A chunky button: a gradient face on a darker lip, a shine across its top and an ink outline.</summary>
+    public static Button Button(RectTransform at, Color color, float corner = 48)
+    {
+        at.GameObject.Add<Image>(i =>
+        {
+            i.Color = color.Shade(0.18f);
+            i.GradientBottom = color.Shade(-0.06f);
+            i.LipColor = color.Shade(-0.42f);
+            i.Lip = 18;
+            i.Shine = true;
+            i.Corner = corner;
+            i.OutlineColor = Palette.Ink;
+            i.OutlineWidth = 7;
+            i.ShadowOffset = 10;
+        });
+        return at.GameObject.Add<Button>();
+    }
+
+    /// <summary>The box of a button's content: its face, above the lip; it sinks with the face when pressed.</summary>
+    public static RectTransform Face(RectTransform button)
+    {
+        var face = UI.Node(button.GameObject, "Face").Stretch(bottom: 18);
+        button.GameObject.GetComponent<Button>()!.Content = face;
+        return face;
+    }
+}
