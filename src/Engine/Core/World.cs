@@ -98,10 +98,12 @@ public sealed partial class World : IDisposable
         return false;
     }
 
+    /// <summary>Adds a system after those of its phase already there, so systems of one phase keep the order they came in.</summary>
     public void AddSystem(IFrameSystem system)
     {
-        systems.Add(system);
-        systems.Sort((a, b) => a.Phase.CompareTo(b.Phase));
+        int at = systems.Count;
+        while (at > 0 && systems[at - 1].Phase > system.Phase) at--;
+        systems.Insert(at, system);
         system.Attach(this);
     }
 
@@ -143,10 +145,15 @@ public sealed partial class World : IDisposable
 
     void RunSystems(FramePhase phase)
     {
-        foreach (var s in systems)
-            if (s.Phase == phase)
-                try { s.Step(this); }
-                catch (Exception e) { Log.Exception(e, s.GetType().Name); }
+        // A system may be fetched (and so added) while another steps; the walk goes on from where the stepped one now stands.
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var s = systems[i];
+            if (s.Phase != phase) continue;
+            try { s.Step(this); }
+            catch (Exception e) { Log.Exception(e, s.GetType().Name); }
+            i = systems.IndexOf(s);
+        }
     }
 
     void RunPendingStarts()
