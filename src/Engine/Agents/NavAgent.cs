@@ -52,9 +52,10 @@ public sealed class NavAgent : Component
 
     protected override void OnEnabled() => World.System<AgentSystem>().Add(this);
 
+    // A switched-off agent forgets where it was going, so switching it on again does not send it anywhere.
     protected override void OnDisabled()
     {
-        Velocity = Vector3.Zero;
+        ResetPath();
         World.System<AgentSystem>().Remove(this);
     }
 

@@ -43,6 +43,11 @@ public class AgentTests
         t.Run(1);
         Assert.Equal(Vector3.Zero, stopped.Transform.Position);
         Assert.Equal(new Vector3(0, 0, 20), off.Transform.Position);
+
+        off.Enabled = true;
+        t.Run(1);
+        Assert.False(off.HasPath);
+        Assert.Equal(new Vector3(0, 0, 20), off.Transform.Position);
     }
 
     [Fact]

@@ -189,4 +189,28 @@ public class AnimatorTests
         Assert.Equal("Empty", animator.GetCurrentState(1).Name);
         Assert.Contains(t.Lines, l => l.Contains("no state Victory"));
     }
+
+    [Fact]
+    public void A_crowd_of_running_figures_allocates_nothing_once_running()
+    {
+        using var t = new TestWorld();
+        var unit = Unit();
+        for (int i = 0; i < 100; i++)
+        {
+            var (_, animator, handle) = Figure(unit);
+            handle.Heard.Capacity = 1000;
+            animator.SetFloat("MoveAmount", 1);
+            if (i % 3 == 0) animator.CrossFade("Attack", 0.1f, 1);
+        }
+        t.Run(1);
+        var system = t.World.System<AnimationSystem>();
+        long Frames()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 60; i++) system.Step(t.World);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Frames();
+        Assert.Equal(0, Frames());
+    }
 }

@@ -133,4 +133,23 @@ public class ContactTests
         t.Step(5);
         Assert.Empty(lines);
     }
+
+    [Fact]
+    public void A_character_controller_moved_into_a_trigger_enters_it_and_does_not_move_while_switched_off()
+    {
+        using var t = new TestWorld();
+        var lines = new List<string>();
+        Build.Block("pad", new Vector3(0, 1, 3), new Vector3(2, 2, 2), lines);
+        var runner = new GameObject("runner");
+        var body = runner.Add<CharacterController>(c => { c.Center = new Vector3(0, 1, 0); c.Ground = 0; });
+        t.Step();
+        body.Move(new Vector3(0, -5, 2.5f));
+        Assert.Equal(new Vector3(0, 0, 2.5f), runner.Transform.Position);
+        t.Step();
+        Assert.Equal(new[] { "pad:enter:runner" }, lines);
+
+        body.Enabled = false;
+        body.Move(Vector3.UnitZ);
+        Assert.Equal(2.5f, runner.Transform.Position.Z);
+    }
 }
