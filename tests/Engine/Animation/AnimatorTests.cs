@@ -191,6 +191,23 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_controller_names_the_states_and_parts_it_cannot_find()
+    {
+        using var t = new TestWorld();
+        var unit = Unit();
+        unit.Layers[0].States[0].To("Sprint", _ => true);
+        unit.Layers[1].FromAny("Victory", _ => false);
+        var (figure, _, _) = Figure(unit);
+        figure.Child("LegL")!.Name = "LegLeft";
+        Assert.Equal(new[]
+        {
+            "Unit/Base: Idle goes to Sprint, which the layer lacks",
+            "Unit/Action: any state goes to Victory, which the layer lacks",
+            "Unit: the clip Run moves LegL, which unit lacks",
+        }, unit.Problems(figure));
+    }
+
+    [Fact]
     public void A_crowd_of_running_figures_allocates_nothing_once_running()
     {
         using var t = new TestWorld();

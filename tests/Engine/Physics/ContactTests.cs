@@ -24,6 +24,21 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_collider_carried_by_a_moving_parent_enters_like_one_that_moves_itself()
+    {
+        using var t = new TestWorld();
+        var lines = new List<string>();
+        Build.Ball("pickup", new Vector3(3, 0, 5), 0.5f, lines);
+        var crowd = new GameObject("crowd");
+        crowd.Add<Drift>(d => d.Velocity = new Vector3(0, 0, 10));
+        var runner = Build.Ball("runner", Vector3.Zero, 0.5f, lines);
+        runner.Transform.SetParent(crowd.Transform);
+        runner.Transform.LocalPosition = new Vector3(3, 0, 0);
+        t.Run(0.5f);
+        Assert.Equal(new[] { "pickup:enter:runner", "runner:enter:pickup" }, lines);
+    }
+
+    [Fact]
     public void Level_pieces_that_overlap_where_they_stand_never_touch()
     {
         using var t = new TestWorld();
