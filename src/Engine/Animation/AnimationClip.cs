@@ -10,9 +10,12 @@ public enum TrackProperty { Position, Rotation, Scale }
 /// the animated object ("" is the object itself), with timed events that call a method by name on that object.
 /// <code>
 /// var run = new AnimationClip("Run", 0.6f, loop: true)
-///     .Turn("LegL", (0, 35, 0, 0), (0.3f, -35, 0, 0), (0.6f, 35, 0, 0))
-///     .Move("Body", (0, 0, 1, 0), (0.15f, 0, 1.12f, 0), (0.3f, 0, 1, 0))
-///     .Event(0.3f, "Step");
+///     .Swing("LegL", new(35, 0, 0))
+///     .Swing("LegR", new(35, 0, 0), phase: 0.5f)
+///     .Bob("Body", rest: new(0, 1, 0), amplitude: new(0, 0.12f, 0));
+/// var attack = new AnimationClip("Attack", 0.5f)
+///     .Turn("Body/ArmR", (0, 0, 0, 0), (0.2f, -100, 0, 0), (0.5f, 0, 0, 0))
+///     .Event(0.2f, "TriggerSkill");
 /// </code>
 /// Keys at the same part repeat within a looping clip's length; values between keys ease in and out unless
 /// <see cref="Linear"/> is called.
@@ -33,6 +36,29 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
     public AnimationClip Move(string path, params (float Time, float X, float Y, float Z)[] keys) => Track(path, TrackProperty.Position, keys);
     public AnimationClip Turn(string path, params (float Time, float X, float Y, float Z)[] keys) => Track(path, TrackProperty.Rotation, keys);
     public AnimationClip Scale(string path, params (float Time, float X, float Y, float Z)[] keys) => Track(path, TrackProperty.Scale, keys);
+
+    /// <summary>
+    /// Rocks a part to and fro once a clip length: <paramref name="degrees"/> either way of <paramref name="around"/>.
+    /// A <paramref name="phase"/> of 0.5 rocks the other way, as the other leg does.
+    /// </summary>
+    public AnimationClip Swing(string path, Vector3 degrees, float phase = 0, Vector3 around = default) =>
+        Wave(path, TrackProperty.Rotation, around, degrees, phase);
+
+    /// <summary>Moves a part up and down (or any way) about <paramref name="rest"/>, once a clip length.</summary>
+    public AnimationClip Bob(string path, Vector3 rest, Vector3 amplitude, float phase = 0) =>
+        Wave(path, TrackProperty.Position, rest, amplitude, phase);
+
+    // Keys at the quarters of a sine; easing between them keeps the wave round.
+    AnimationClip Wave(string path, TrackProperty property, Vector3 center, Vector3 amplitude, float phase)
+    {
+        var keys = new (float, float, float, float)[5];
+        for (int k = 0; k < 5; k++)
+        {
+            var v = center + amplitude * MathF.Sin(MathF.Tau * (k / 4f + phase));
+            keys[k] = (Length * k / 4, v.X, v.Y, v.Z);
+        }
+        return Track(path, property, keys);
+    }
 
     /// <summary>Calls <paramref name="method"/> (with no parameter, or with <paramref name="argument"/>) when play passes the time.</summary>
     public AnimationClip Event(float time, string method, string? argument = null)

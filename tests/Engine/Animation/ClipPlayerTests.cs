@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zerlith.Engine;
 
 namespace Zerlith.Tests.Engine;
@@ -42,5 +43,25 @@ public class ClipPlayerTests
         Assert.Equal(280, lid.LocalEulerAngles.X, 1);
         Assert.False(player.Play("Open"));
         Assert.Contains(t.Lines, l => l.Contains("no clip Open"));
+    }
+
+    [Fact]
+    public void A_swing_rocks_two_legs_against_each_other_and_a_bob_lifts_the_body()
+    {
+        using var t = new TestWorld();
+        var figure = new GameObject("runner");
+        var left = new GameObject("LegL", figure).Transform;
+        var right = new GameObject("LegR", figure).Transform;
+        var body = new GameObject("Body", figure).Transform;
+        var run = new AnimationClip("Run", 0.4f, loop: true)
+            .Swing("LegL", new Vector3(30, 0, 0))
+            .Swing("LegR", new Vector3(30, 0, 0), phase: 0.5f)
+            .Bob("Body", new Vector3(0, 1, 0), new Vector3(0, 0.1f, 0), phase: 0.25f);
+        var player = figure.Add<ClipPlayer>(p => p.Clip = run);
+        player.Speed = 0.5f;
+        t.Run(0.2f);
+        Assert.Equal(30, left.LocalEulerAngles.X, 1);
+        Assert.Equal(330, right.LocalEulerAngles.X, 1);
+        Assert.Equal(1, body.LocalPosition.Y, 3);
     }
 }
