@@ -21,7 +21,7 @@ public abstract class Collider : Component
     /// <summary>The body this collider moves with (on its object or a parent), if any.</summary>
     public Rigidbody? AttachedBody { get; private set; }
 
-    /// <summary>The world-space box around the shape, as it stood at the last contact step or query.</summary>
+    /// <summary>The world-space box around the shape as it stands now.</summary>
     public (Vector3 Min, Vector3 Max) Bounds { get { Refresh(); return (Shape.Min, Shape.Max); } }
 
     internal int Id;
