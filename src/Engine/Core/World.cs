@@ -63,7 +63,6 @@ public sealed partial class World : IDisposable
     readonly List<IFrameSystem> systems = new();
     // What the frame steps: a system fetched for the first time inside another's step (a tween started by a
     // contact callback) joins from the next phase on instead of breaking the loop.
-    IFrameSystem[] stepped = [];
 
     /// <summary>Whether the application is paused (window minimised, a full-screen ad over it).</summary>
     public bool Paused { get; private set; }
@@ -101,13 +100,12 @@ public sealed partial class World : IDisposable
         return false;
     }
 
+    /// <summary>Adds a system after those of its phase already there, so systems of one phase keep the order they came in.</summary>
     public void AddSystem(IFrameSystem system)
     {
-        systems.Add(system);
-        // Stable, so that systems of one phase keep the order they were added in.
-        stepped = systems.OrderBy(s => s.Phase).ToArray();
-        systems.Clear();
-        systems.AddRange(stepped);
+        int at = systems.Count;
+        while (at > 0 && systems[at - 1].Phase > system.Phase) at--;
+        systems.Insert(at, system);
         system.Attach(this);
     }
 
@@ -149,10 +147,15 @@ public sealed partial class World : IDisposable
 
     void RunSystems(FramePhase phase)
     {
-        foreach (var s in stepped)
-            if (s.Phase == phase)
-                try { s.Step(this); }
-                catch (Exception e) { Log.Exception(e, s.GetType().Name); }
+        // A system may be fetched (and so added) while another steps; the walk goes on from where the stepped one now stands.
+        for (int i = 0; i < systems.Count; i++)
+        {
+            var s = systems[i];
+            if (s.Phase != phase) continue;
+            try { s.Step(this); }
+            catch (Exception e) { Log.Exception(e, s.GetType().Name); }
+            i = systems.IndexOf(s);
+        }
     }
 
     void RunPendingStarts()
