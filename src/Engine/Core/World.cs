@@ -61,8 +61,6 @@ public sealed partial class World : IDisposable
     /// <summary>Systems stepped by the frame in their fixed places (contacts, tweens, animation, UI).</summary>
     public IReadOnlyList<IFrameSystem> Systems => systems;
     readonly List<IFrameSystem> systems = new();
-    // What the frame steps: a system fetched for the first time inside another's step (a tween started by a
-    // contact callback) joins from the next phase on instead of breaking the loop.
 
     /// <summary>Whether the application is paused (window minimised, a full-screen ad over it).</summary>
     public bool Paused { get; private set; }
