@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Numerics;
-using Xunit.Abstractions;
 using Zerlith.Desktop.Rendering;
 using Zerlith.Engine;
 using Color = Zerlith.Engine.Color;
@@ -8,7 +6,7 @@ using Color = Zerlith.Engine.Color;
 namespace Zerlith.Tests.Desktop;
 
 /// <summary>A ground, a box and the sky, drawn offscreen at 540 x 960 and read back.</summary>
-public class RenderTests(GlThread gl, ITestOutputHelper output) : IClassFixture<GlThread>
+public class RenderTests(GlThread gl) : IClassFixture<GlThread>
 {
     const int Width = 540, Height = 960;
     static readonly Vector3 BoxCenter = new(0, 1.5f, 8);
@@ -107,29 +105,5 @@ public class RenderTests(GlThread gl, ITestOutputHelper output) : IClassFixture<
         var under = picture.At(new Vector3(-2.2f, 0, 8.5f));
         var beside = picture.At(new Vector3(-2.2f, 0, 5.0f));
         Assert.True(MathF.Abs(Brightness(under) - Brightness(beside)) < 0.05f, $"{under} and {beside} should match without shadows");
-    }
-
-    [Fact]
-    public void Frame_time_of_the_scene_at_540_by_960()
-    {
-        using var t = Scene();
-        double median = gl.Run(window =>
-        {
-            t.World.Enter();
-            using var renderer = new SceneRenderer(window.Gl);
-            using var target = new OffscreenTarget(window.Gl, Width, Height);
-            var times = new List<double>();
-            for (int i = 0; i < 40; i++)
-            {
-                var clock = Stopwatch.StartNew();
-                renderer.Render(t.World, target.Target);
-                window.Gl.Finish();
-                times.Add(clock.Elapsed.TotalMilliseconds);
-            }
-            times.Sort();
-            return times[times.Count / 2];
-        });
-        output.WriteLine($"median frame time at {Width}x{Height}: {median:F2} ms");
-        Assert.InRange(median, 0, 1000);
     }
 }

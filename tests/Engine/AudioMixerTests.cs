@@ -167,11 +167,16 @@ public class AudioMixerTests
         source.clip = Sine("music", 200, 1, 0.4f);
         source.loop = true;
         source.Play();
-        for (int i = 0; i < 10; i++) source.PlayOneShot(Sine("fx" + i, 300 + i, 0.2f, 0.9f));
+        var shots = Enumerable.Range(0, 10).Select(i => Sine("fx" + i, 300 + i, 0.2f, 0.9f)).ToArray();
         var buffer = new float[2 * 3000];
-        mixer.Mix(buffer);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) mixer.Mix(buffer);
+        // The first round warms every path (voices starting, ending, looping); the second is measured.
+        long before = 0;
+        for (int round = 0; round < 2; round++)
+        {
+            foreach (var shot in shots) source.PlayOneShot(shot);
+            if (round == 1) before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++) mixer.Mix(buffer);
+        }
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 }

@@ -68,10 +68,13 @@ static class LitShader
 
         out vec4 fragColor;
 
-        // Colours below 0.8 stay as authored; brighter light rolls off toward white instead of clipping flat.
+        // Colours below 0.8 stay as authored; brighter light rolls off instead of clipping flat. The roll-off
+        // scales the whole colour by its brightest channel, so a sunlit cream stays cream instead of going grey.
         vec3 shoulder(vec3 c) {
-            vec3 over = max(c - 0.8, 0.0);
-            return min(c, 0.8) + over / (1.0 + over / 0.2);
+            float peak = max(c.r, max(c.g, c.b));
+            if (peak <= 0.8) return c;
+            float over = peak - 0.8;
+            return c * ((0.8 + over / (1.0 + over / 0.2)) / peak);
         }
 
         float sunShadow() {
