@@ -169,14 +169,12 @@ public class AudioMixerTests
         source.Play();
         var shots = Enumerable.Range(0, 10).Select(i => Sine("fx" + i, 300 + i, 0.2f, 0.9f)).ToArray();
         var buffer = new float[2 * 3000];
-        // The first round warms every path (voices starting, ending, looping); the second is measured.
-        long before = 0;
-        for (int round = 0; round < 2; round++)
+        // Each window starts the one-shots again, so voices start, end and loop inside every window.
+        int call = 0;
+        Assert.Equal(0, Allocations.Steady(() =>
         {
-            foreach (var shot in shots) source.PlayOneShot(shot);
-            if (round == 1) before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 20; i++) mixer.Mix(buffer);
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            if (call++ % 20 == 0) foreach (var shot in shots) source.PlayOneShot(shot);
+            mixer.Mix(buffer);
+        }, frames: 20));
     }
 }

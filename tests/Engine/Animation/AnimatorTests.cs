@@ -221,13 +221,6 @@ public class AnimatorTests
         }
         t.Run(1);
         var system = t.World.System<AnimationSystem>();
-        long Frames()
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 60; i++) system.Step(t.World);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        Frames();
-        Assert.Equal(0, Frames());
+        Assert.Equal(0, Allocations.Steady(() => system.Step(t.World)));
     }
 }

@@ -131,19 +131,12 @@ public class ParticleTests
         var list = new List<MeshInstance>(256);
         t.Run(1);
         var runner = t.World.System<ParticleRunner>();
-        long Frames()
+        Assert.Equal(0, Allocations.Steady(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 60; i++)
-            {
-                runner.Step(t.World);
-                list.Clear();
-                fx.CollectInstances(list);
-            }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        Frames();
-        Assert.Equal(0, Frames());
+            runner.Step(t.World);
+            list.Clear();
+            fx.CollectInstances(list);
+        }));
         Assert.NotEmpty(list);
         Assert.Equal(new GameRandom(5).NextUInt(), t.World.Random.NextUInt());
     }

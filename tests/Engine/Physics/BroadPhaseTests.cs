@@ -45,9 +45,7 @@ public class BroadPhaseTests
         using (t)
         {
             t.Step(60);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 60; i++) contacts.Step(t.World);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, Allocations.Steady(() => contacts.Step(t.World)));
         }
     }
 }

@@ -4,8 +4,9 @@ using Zerlith.Platform;
 namespace Zerlith.Sdk.Services;
 
 /// <summary>
-/// The services' start-up component. The splash and the open ads come later; for now it raises
-/// <see cref="CBFinishloadDing"/> when it starts and answers the connectivity check.
+/// The services' start-up component: it counts the sessions, moves an old level key, raises
+/// <see cref="CBFinishloadDing"/> and answers the connectivity check. With no splash and no ad network it
+/// finishes loading as soon as it starts.
 /// </summary>
 public sealed class SDKManager : Component
 {
@@ -25,7 +26,26 @@ public sealed class SDKManager : Component
         remove => S.finish -= value;
     }
 
-    protected override void OnCreate() => S.instance ??= this;
+    public const string KeyVersionInstalled = "mem_ver_app_ins";
+    public const int VersionCode = 11;
+
+    /// <summary>The number of this usage session, 1 for the first run.</summary>
+    public int counSessionGame;
+
+    protected override void OnCreate()
+    {
+        if (S.instance.Exists() && S.instance != this)
+        {
+            GameObject.Destroy();
+            return;
+        }
+        S.instance = this;
+        counSessionGame = Prefs.GetInt(KeyCountPlay, 0) + 1;
+        Prefs.SetInt(KeyCountPlay, counSessionGame);
+        if (counSessionGame == 1) Prefs.SetInt(KeyVersionInstalled, VersionCode);
+        World.Log.Info("mysdk: ver app install=" + Prefs.GetInt(KeyVersionInstalled, -1));
+        GameRes.transLevelOld2New();
+    }
 
     protected override void OnStart() => onSplashFinishLoding();
 
