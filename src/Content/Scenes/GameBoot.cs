@@ -25,6 +25,8 @@ public static class GameBoot
         var world = new World(Phone.Options(data, options.Seed, options.Debug, options.Clock, options.AlsoLog));
         world.Enter();
         Phone.Install(world, data, ShippedSettings.Create());
+        if (options.Scene == SceneName.TreasureHunt)
+            world.Log.Warn("the treasure hunt is not in this build yet; starting the main scene");
         MainScene.Load(world);
         return world;
     }
