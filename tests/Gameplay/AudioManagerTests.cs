@@ -71,6 +71,7 @@ public class AudioManagerTests
     public void With_the_switch_off_nothing_starts_but_a_delayed_effect_already_asked_for_still_plays()
     {
         using var game = TestGame.Fresh();
+        game.Step();
         Audio.Play("running", true);
         Audio.PlayOneShot("TrapSound", 1, 0.2f);
         PlayerPrefsUtil.MusicSetting = 0;

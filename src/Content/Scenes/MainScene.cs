@@ -1,3 +1,4 @@
+using Zerlith.Content.Crowd;
 using Zerlith.Content.Roads;
 using Zerlith.Content.Screens;
 using Zerlith.Content.Sounds;
@@ -30,13 +31,13 @@ public static class MainScene
     static void BuildGame()
     {
         var game = new GameObject("Game");
-        BuildCamera(game);
+        var camera = BuildCamera(game);
 
         var audio = SoundSetup.Build(game);
         var ui = ScreenSetup.Build(game);
         var levels = LevelSetup.Build(game);
         var data = new GameObject("DataManager", game).Add<DataManager>();
-        var crowd = new GameObject("Crowd", game).Add<CrowdController>();
+        var crowd = CrowdSetup.Build(game, camera.Transform);
         new GameObject("EnemyFactory", game).Add<EnemyFactory>();
 
         new GameObject("GameManager", game).Add<GameManager>(m =>
@@ -49,7 +50,7 @@ public static class MainScene
         _ = audio;
     }
 
-    static void BuildCamera(GameObject game)
+    static Camera BuildCamera(GameObject game)
     {
         var rig = new GameObject("CameraRig", game);
         var pivot = new GameObject("Pivot", rig);
@@ -59,5 +60,6 @@ public static class MainScene
             c.pivot = pivot.Transform;
             c.mainCamera = camera;
         });
+        return camera;
     }
 }

@@ -84,6 +84,30 @@ public static class Mathx
         float len = d.Length();
         return len <= maxDelta || len < 1e-9f ? target : current + d / len * maxDelta;
     }
+    /// <summary>
+    /// Moves toward <paramref name="target"/> like a critically damped spring that takes about
+    /// <paramref name="smoothTime"/> seconds to get there, with no speed limit; <paramref name="velocity"/> is its state.
+    /// </summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        if (deltaTime <= 0) return current;
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float change = current - target;
+        float temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * exp;
+        float result = target + (change + temp) * exp;
+        // Never past the target: a spring that would cross it stops on it.
+        if (target - current > 0 == result > target)
+        {
+            result = target;
+            velocity = (result - target) / deltaTime;
+        }
+        return result;
+    }
+
     public static float SmoothStep(float t) { t = Math.Clamp(t, 0, 1); return t * t * (3 - 2 * t); }
     public static Vector3 Flat(this Vector3 v) => new(v.X, 0, v.Z);
 }

@@ -17,6 +17,8 @@ public sealed class GameManager : Singleton<GameManager>
     public const int SupplyEveryLevels = 3;
     public const int SupplyCountOnStart = 4;
     public const string PoolCharacter = "Character";
+    public const string PoolFX = "FX";
+    public const string PoolProjectile = "Projectile";
 
     sealed class State
     {

@@ -1,0 +1,12 @@
+using Zerlith.Engine;
+
+namespace Zerlith.Gameplay.Game;
+
+/// <summary>The stand at the end of the backward road, where the crowd holds off the last horde.</summary>
+public sealed class EndingDefend : Component
+{
+    public void StartDefend() => GameManager.SwitchGameState(GameState.ENDGAME);
+
+    /// <summary>A defender fell.</summary>
+    public void OnUnitDie() { }
+}

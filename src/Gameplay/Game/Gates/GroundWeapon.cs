@@ -1,0 +1,22 @@
+using System.Numerics;
+using Zerlith.Engine;
+
+namespace Zerlith.Gameplay.Game;
+
+/// <summary>A weapon turning on the road; the crowd that runs into it takes it up, every runner.</summary>
+public sealed class GroundWeapon : Component, IContactListener
+{
+    public const float TurnPerFrame = 5;
+
+    public Template weaponItem = null!;
+
+    protected override void OnUpdate() => Transform.Rotate(new Vector3(0, TurnPerFrame, 0));
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (GameManager.GameState != GameState.INGAME) return;
+        if (other.GameObject.GetComponent<AllyRunner>() is not { collected: true }) return;
+        CrowdController.Instance?.ChangeWeapon(weaponItem);
+        GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Zerlith.Engine;
+
+namespace Zerlith.Gameplay.Game;
+
+/// <summary>A board unit that hits by stretching its arms out to the target, with no weapon.</summary>
+public sealed class LongHand : AIAnimator
+{
+    public const float StretchTime = 0.5f;
+    public const float ReachWithoutTarget = 0.5f;
+
+    public Transform[] hand = [];
+    public AudioClip? activeSound;
+
+    public override void PlayAttackAnimation()
+    {
+        animator.CrossFade("Attack", AttackTransition, 1);
+        if (activeSound != null) AudioManager.Instance?.PlayOneShot(activeSound, 1);
+        float stretch = target.Exists()
+            ? Vector3.Distance(controller.Transform.Position, target!.Transform.Position) / 2
+            : ReachWithoutTarget;
+        foreach (var arm in hand)
+        {
+            arm.GameObject.SetActive(true);
+            arm.ScaleTo(new Vector3(1, stretch, 1), StretchTime);
+        }
+        Invoke(ScaleBack, StretchTime);
+    }
+
+    void ScaleBack()
+    {
+        if (target.Exists())
+            target!.OnTakeDamage(new DamageInfo { damage = controller.stats.damage });
+        foreach (var arm in hand)
+            arm.ScaleTo(Vector3.One, StretchTime).OnComplete(() => arm.GameObject.SetActive(false));
+    }
+
+    public override void DeactiveCharacter()
+    {
+        base.DeactiveCharacter();
+        foreach (var arm in hand) arm.GameObject.SetActive(false);
+    }
+}
