@@ -1,0 +1,2 @@
+namespace Zerlith.Playtest.Pictures;
+public static class Gallery { public static int Draw(string folder, TextWriter log) => 0; }
