@@ -8,7 +8,6 @@ namespace Zerlith.Content.Crowd;
 /// <summary>The crowd object: its controller and movement, the holder its runners stand on, and its count label.</summary>
 public static class CrowdSetup
 {
-    static readonly Lazy<Template> firstRunner = new(() => UnitCatalogue.Ally(ChessType.MELEE, 1));
 
     public static CrowdController Build(GameObject parent, Transform camera)
     {
@@ -28,7 +27,7 @@ public static class CrowdSetup
         {
             c.holder = holder.Transform;
             c.displayAmount = display;
-            c.mainChar = firstRunner.Value;
+            c.mainChar = Roster.First;
         });
     }
 }

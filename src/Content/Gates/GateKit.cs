@@ -43,7 +43,7 @@ public static class GateKit
         var go = new GameObject("Gate", pair);
         go.Transform.LocalPosition = new Vector3(x, 0, 0);
         go.Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(GateWidth, GateHeight, 1); c.Center = new Vector3(0, GateHeight / 2, 0); });
-        var renderer = go.Add<MeshRenderer>();
+        var renderer = go.Add<MeshRenderer>(r => r.Mesh = panels.Value[0]);
         var label = new GameObject("Label", go);
         label.Transform.LocalPosition = new Vector3(0, GateHeight * 0.55f, -0.2f);
         var text = label.Add<TextMesh>(t => t.Height = 1.6f);

@@ -31,9 +31,13 @@ public static class Arena
                     var isle = isles[tile].Instantiate(root, new Vector3(0, -0.1f, z), Angles.FromEuler(new Vector3(0, yaw, 0)), local: true);
                     isle.Name = "Isle";
                 }
-            new GameObject("EndTrigger", root).Transform.LocalPosition = new Vector3(0, 0, 2);
             root.Add<RoadSpline>(s => s.Points = [Vector3.Zero, new Vector3(0, 0, 6)]);
-            root.Add<BattleController>();
+            var battle = root.Add<BattleController>();
+            // Across the plaza's mouth, wall to wall and well above a runner's head, so no runner slips past it.
+            var end = new GameObject("EndTrigger", root);
+            end.Transform.LocalPosition = new Vector3(0, 2, 2);
+            end.Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(2 * HalfWidth + 4, 6, 1); });
+            end.Add<BattleTrigger>(t => t.battleController = battle);
         });
     }
 

@@ -38,6 +38,9 @@ public static class LevelSetup
 
     static readonly Lazy<Catalogue> shared = new(() => new Catalogue());
 
+    /// <summary>The themed looks every road module is dressed in.</summary>
+    public static Scenery Scenery => shared.Value.Scenery;
+
     public static LevelController Build(GameObject parent)
     {
         var catalogue = shared.Value;

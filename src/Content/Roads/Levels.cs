@@ -1,4 +1,6 @@
+using Zerlith.Content.Pickups;
 using Zerlith.Gameplay.Game;
+using static Zerlith.Content.Gates.Gate;
 
 namespace Zerlith.Content.Roads;
 
@@ -16,22 +18,81 @@ public static class Levels
 
     public static RoadModule[] Normal() =>
     [
-        // A plain run to learn the steering.
-        new RoadModule("Meadow").Straight(200).Billboard(at: 90, side: 1),
-        // Gentle swings left and right, back onto the same line.
-        new RoadModule("Wiggle").Straight(40).Turn(-24, 60).Turn(24, 60).Turn(24, 60).Turn(-24, 60).Straight(40),
-        // A lane high above the road, on pillars.
-        new RoadModule("HighLane").Straight(230).RaisedLane(from: 70, to: 160).Billboard(at: 40, side: -1),
-        // A right-hand bend; the road ends running toward +x.
-        new RoadModule("RightBend", ModuleType.Turning).Straight(132.5f).Turn(90, 30).Straight(110),
-        // A long straight with room for a gauntlet.
-        new RoadModule("LongRun").Straight(290).Billboard(at: 60, side: -1).Billboard(at: 200, side: 1),
+        // A plain run to learn the steering: friends to pick up on the left, and the doubling gate past them.
+        new RoadModule("Meadow").Straight(200).Billboard(at: 90, side: 1)
+            .Recruits(at: 12, x: -4, count: 3)
+            .Gates(at: 35, Add(5), Mul(2))
+            .Gates(at: 80, Sub(3), Add(8))
+            .Key(at: 105, x: -4.5f)
+            .Recruits(at: 118, x: 4, count: 4)
+            .Gates(at: 140, Mul(3), Sub(6))
+            .Gates(at: 180, Add(10), Mul(2)),
+
+        // Gentle swings left and right: the good gate sits on the outside of each swing.
+        new RoadModule("Wiggle").Straight(40).Turn(-24, 60).Turn(24, 60).Turn(24, 60).Turn(-24, 60).Straight(40)
+            .Gates(at: 25, Mul(2), Add(4))
+            .Recruits(at: 55, x: 4.5f, count: 5)
+            .Gates(at: 85, Sub(5), Add(12))
+            .Key(at: 110, x: 4.5f)
+            .Gates(at: 125, Mul(3), Sub(10))
+            .Gates(at: 165, Add(15), Mul(2)),
+
+        // A lane high above the road, on pillars; the gates below grow meaner.
+        new RoadModule("HighLane").Straight(230).RaisedLane(from: 70, to: 160).Billboard(at: 40, side: -1)
+            .Gates(at: 30, Add(6), Sub(2))
+            .Recruits(at: 55, x: -4.5f, count: 6)
+            .Gates(at: 90, Mul(2), Sub(8))
+            .Gates(at: 130, Sub(12), Mul(3))
+            .Key(at: 160, x: 4.5f)
+            .Gates(at: 195, Add(20), Sub(15)),
+
+        // A right-hand bend; greed waits round the corner.
+        new RoadModule("RightBend", ModuleType.Turning).Straight(132.5f).Turn(90, 30).Straight(110)
+            .Gates(at: 30, Add(8), Mul(2))
+            .Recruits(at: 70, x: -4, count: 5)
+            .Gates(at: 105, Sub(6), Mul(2))
+            .Gates(at: 195, Mul(3), Sub(20))
+            .Key(at: 220, x: -4.5f)
+            .Gates(at: 255, Add(25), Sub(10)),
+
+        // A long straight with room for a gauntlet, and a weapon to carry.
+        new RoadModule("LongRun").Straight(290).Billboard(at: 60, side: -1).Billboard(at: 200, side: 1)
+            .Recruits(at: 15, x: 4, count: 4)
+            .Gates(at: 40, Mul(2), Add(6))
+            .Weapon(at: 70, x: -4, WeaponKind.CrossBow)
+            .Gates(at: 100, Sub(10), Add(10))
+            .Gates(at: 150, Mul(3), Sub(8))
+            .Recruits(at: 185, x: -4.5f, count: 6)
+            .Gates(at: 215, Sub(30), Mul(2))
+            .Key(at: 240, x: 4.5f)
+            .Gates(at: 265, Add(20), Sub(25)),
+
         // A left-hand bend.
-        new RoadModule("LeftBend", ModuleType.Turning).Straight(82.5f).Turn(-90, 30).Straight(130),
-        // Two raised lanes, one after another.
-        new RoadModule("TwinLanes").Straight(300).RaisedLane(from: 50, to: 120).RaisedLane(from: 190, to: 260),
+        new RoadModule("LeftBend", ModuleType.Turning).Straight(82.5f).Turn(-90, 30).Straight(130)
+            .Gates(at: 30, Sub(2), Mul(3))
+            .Recruits(at: 60, x: 4.5f, count: 5)
+            .Gates(at: 150, Add(15), Sub(12))
+            .Key(at: 185, x: -4.5f)
+            .Gates(at: 215, Mul(2), Sub(25)),
+
+        // Two raised lanes, one after another, and a last gamble.
+        new RoadModule("TwinLanes").Straight(300).RaisedLane(from: 50, to: 120).RaisedLane(from: 190, to: 260)
+            .Gates(at: 30, Add(10), Mul(2))
+            .Gates(at: 80, Sub(8), Mul(2))
+            .Recruits(at: 140, x: -4, count: 6)
+            .Gates(at: 170, Mul(3), Sub(20))
+            .Key(at: 215, x: 4.5f)
+            .Gates(at: 240, Sub(40), Add(20))
+            .Gates(at: 280, Mul(2), Sub(30)),
+
         // Long, lazy swings.
-        new RoadModule("Serpent").Straight(30).Turn(30, 70).Turn(-30, 70).Turn(-30, 70).Turn(30, 70).Straight(60),
+        new RoadModule("Serpent").Straight(30).Turn(30, 70).Turn(-30, 70).Turn(-30, 70).Turn(30, 70).Straight(60)
+            .Gates(at: 20, Mul(2), Add(5))
+            .Recruits(at: 60, x: -4.5f, count: 5)
+            .Gates(at: 95, Add(12), Sub(6))
+            .Gates(at: 140, Sub(15), Mul(3))
+            .Key(at: 175, x: 4.5f)
+            .Gates(at: 205, Add(30), Sub(20)),
     ];
 
     public static RoadModule[] Backward() =>

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Zerlith.Content.Crowd;
+using Zerlith.Content.Gates;
+using Zerlith.Content.Pickups;
 using Zerlith.Content.Themes;
+using Zerlith.Content.Units;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game;
 
@@ -19,6 +23,7 @@ public sealed class RoadModule
     readonly RoadPath path;
     readonly List<(float From, float To)> lanes = new();
     readonly List<(float At, float Side)> billboards = new();
+    readonly List<Action<GameObject, RoadPlacer>> items = new();
 
     public RoadModule(string name, ModuleType type = ModuleType.Module, bool backward = false)
     {
@@ -40,6 +45,50 @@ public sealed class RoadModule
 
     /// <summary>A spot for an ad board beside the road (side −1 left, +1 right).</summary>
     public RoadModule Billboard(float at, float side) { billboards.Add((at, side)); return this; }
+
+    /// <summary>A pair of gates across the road: <paramref name="left"/> on the left half, <paramref name="right"/> on the right.</summary>
+    public RoadModule Gates(float at, Gate left, Gate right)
+    {
+        items.Add((root, road) => GateKit.Pair(root, road.At(at), road.HeadingAt(at), left, right, Roster.Runners));
+        return this;
+    }
+
+    /// <summary>Runners waiting on the road to be recruited, in a little knot around <paramref name="x"/>.</summary>
+    public RoadModule Recruits(float at, float x, int count, ChessType? kind = null)
+    {
+        items.Add((root, road) =>
+        {
+            for (int i = 0; i < count; i++)
+            {
+                // A sunflower knot: each one a little further out and round, so they never stand in one another.
+                float r = 0.9f * MathF.Sqrt(i), a = i * 2.4f;
+                var spot = new GameObject("AllySpawner", root);
+                spot.Transform.LocalPosition = road.At(at + r * MathF.Cos(a), x + r * MathF.Sin(a));
+                spot.Transform.LocalRotation = Angles.FromEuler(new Vector3(0, road.HeadingAt(at), 0));
+                spot.Add<AllySpawner>(s =>
+                {
+                    s.aiCharacters = Roster.Runners;
+                    s.isRandom = kind == null;
+                    s.isMelee = kind != ChessType.RANGER;
+                });
+            }
+        });
+        return this;
+    }
+
+    /// <summary>A chest key lying on the road.</summary>
+    public RoadModule Key(float at, float x)
+    {
+        items.Add((root, road) => Pickup.Key(root, road.At(at, x)));
+        return this;
+    }
+
+    /// <summary>A road weapon turning on the road for the crowd to take up.</summary>
+    public RoadModule Weapon(float at, float x, WeaponKind kind)
+    {
+        items.Add((root, road) => Pickup.Weapon(root, road.At(at, x), kind));
+        return this;
+    }
 
     /// <summary>The module's row in a level table: its length along z and, for a turn, its sideways reach.</summary>
     public ModuleInfo Info(int id) => new()
@@ -67,6 +116,8 @@ public sealed class RoadModule
             }
             foreach (var (at, side) in billboards)
                 Anchor(root, "BillBoard", path.At(at) + path.RightAt(at) * side * (HalfWidth + 4));
+            var placer = new RoadPlacer(path);
+            foreach (var item in items) item(root, placer);
             root.Add<RoadSpline>(s => s.Points = splinePoints);
             root.Add<ItemMapModel>(m => { m.moduleInfo = info; m.GetIt(); });
         });
@@ -106,5 +157,18 @@ public sealed class RoadModule
                 b.FlatQuad(new Vector3(0, 0.25f, z + 1.2f), new Vector3(3, 0.25f, z), new Vector3(3, 0.25f, z + 0.7f), new Vector3(0, 0.25f, z + 1.9f), Vector3.UnitY, Color.White);
             }
         }
+    }
+}
+
+/// <summary>Places things on a module's road: a distance along it and an offset across it.</summary>
+public sealed class RoadPlacer(RoadPath path)
+{
+    public Vector3 At(float distance, float x = 0) => path.At(distance) + path.RightAt(distance) * x;
+
+    /// <summary>The road's heading at a distance, in degrees about the vertical axis.</summary>
+    public float HeadingAt(float distance)
+    {
+        var r = path.RightAt(distance);
+        return MathF.Atan2(-r.Z, r.X) * Angles.Rad2Deg;
     }
 }

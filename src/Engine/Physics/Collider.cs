@@ -26,7 +26,7 @@ public abstract class Collider : Component
 
     internal int Id;
     internal WorldShape Shape;
-    internal bool Live, Fresh, Moved, Dynamic;
+    internal bool Live, Listed, Fresh, Moved, Dynamic;
     internal int Stamp;
     internal int Overlaps;
     int seenVersion = -1, seenShape = -1;

@@ -46,7 +46,10 @@ public sealed partial class ContactSystem : IFrameSystem
         c.Fresh = true;
         c.Dynamic = c.AttachedBody != null || c.GetComponentInParent<NavAgent>() != null;
         c.Settle();
-        colliders.Add(c);
+        // Switched off and on again within a frame, it is still listed until the list is compacted: listing it
+        // twice would step its movement twice a frame, and the second look would always find it standing still.
+        if (!c.Listed) colliders.Add(c);
+        c.Listed = true;
     }
 
     /// <summary>A collider switched off forgets its overlaps silently; switched on again, it reports them anew.</summary>
@@ -74,7 +77,7 @@ public sealed partial class ContactSystem : IFrameSystem
     {
         float dt = world.Time.DeltaTime;
         for (int i = 0; i < bodies.Count; i++) bodies[i].Integrate(dt);
-        if (compact) { colliders.RemoveAll(static c => !c.Live); compact = false; }
+        if (compact) { colliders.RemoveAll(static c => !(c.Listed = c.Live)); compact = false; }
         frame++;
         PairTests = 0;
         Detect();

@@ -119,6 +119,29 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_runner_returned_and_lent_again_in_one_frame_still_meets_what_it_runs_into()
+    {
+        using var t = new TestWorld();
+        var lines = new List<string>();
+        var template = new Template("Runner", go =>
+        {
+            go.Add<SphereCollider>(c => c.IsTrigger = true);
+            go.Add<Drift>(d => d.Velocity = new Vector3(0, 0, 5));
+        });
+        var pool = t.World.Pools["Character"];
+        var runner = pool.Spawn(template, null, Vector3.Zero, Quaternion.Identity);
+        t.Step();
+
+        // A level rebuilt: the runner goes back and comes out again before the next contact step.
+        pool.Despawn(runner);
+        Assert.Same(runner, pool.Spawn(template, null, Vector3.Zero, Quaternion.Identity));
+        Build.Block("gate", new Vector3(0, 0, 5), new Vector3(4, 4, 1), lines);
+        t.Step(90);
+
+        Assert.Equal(new[] { "gate:enter:Runner(Copy)", "gate:exit:Runner(Copy)" }, lines);
+    }
+
+    [Fact]
     public void The_parent_with_a_body_hears_the_contacts_of_its_child_colliders()
     {
         using var t = new TestWorld();

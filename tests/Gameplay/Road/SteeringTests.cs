@@ -1,0 +1,118 @@
+using System.Numerics;
+using Zerlith.Engine;
+using Zerlith.Gameplay.Game;
+using Zerlith.Sdk.Services;
+
+namespace Zerlith.Tests.Gameplay.Road;
+
+public class SteeringTests
+{
+    static CrowdMovement Movement(TestGame game) => game.Crowd().crowdMovement;
+
+    [Fact]
+    public void A_drag_of_45_pixels_walks_the_crowd_one_unit_sideways_at_the_capped_pace()
+    {
+        using var game = RoadGame.OnRoad();
+        game.PressPlay();
+        float start = game.Side();
+
+        game.Drag(45);
+        float firstStep = game.Side() - start;
+        Assert.InRange(firstStep, 0.001f, 16f / 60 + 1e-4f);
+        Assert.Equal(1 - firstStep, Movement(game).PendingInput, 3);
+
+        for (int i = 0; i < 60; i++) { game.Drag(0); Assert.InRange(Movement(game).SideSpeed, 0, 16); }
+        Assert.Equal(1f, game.Side() - start, 3);
+        Assert.Equal(0f, Movement(game).PendingInput);
+    }
+
+    [Fact]
+    public void Following_the_finger_moves_at_most_the_stored_step_a_frame()
+    {
+        using var game = RoadGame.OnRoad();
+        game.World.Enter();
+        PlayerPrefsUtil.IsMoveFollowATouch = 1;
+        game.PressPlay();
+        float start = game.Side();
+
+        game.Drag(-180);
+        Assert.Equal(-PlayerPrefsUtil.maxMoveWhen1, game.Side() - start, 4);
+    }
+
+    [Fact]
+    public void Turning_back_drops_what_was_left_of_the_other_way()
+    {
+        using var game = RoadGame.OnRoad();
+        game.PressPlay();
+        game.Drag(-90);
+        Assert.True(Movement(game).PendingInput < -0.5f);
+
+        game.Drag(3);
+
+        // The leftward rest is dropped and the runners turn from −2 toward the new side at 360 degrees a second.
+        Assert.Equal(3f / 45 - MathF.Min(3f / 45, Movement(game).SideSpeed / 60), Movement(game).PendingInput, 3);
+        Assert.Equal(-2 + 6, Movement(game).Yaw, 3);
+    }
+
+    [Fact]
+    public void At_the_road_edge_the_crowd_goes_no_further_out_but_can_come_back()
+    {
+        using var game = RoadGame.OnRoad();
+        game.PressPlay();
+        game.Crowd().holder.LocalPosition = new Vector3(-7.2f, 0, 0);
+        game.Step();
+
+        game.Drag(-45);
+        Assert.Equal(-7.2f, game.Side(), 4);
+        Assert.Equal(0f, Movement(game).PendingInput);
+
+        game.Drag(45);
+        Assert.True(game.Side() > -7.2f);
+    }
+
+    [Fact]
+    public void A_finger_already_down_when_the_level_starts_does_not_fling_the_crowd()
+    {
+        using var game = RoadGame.OnRoad();
+        game.World.Pointer.Post(PointerEventKind.Down, 900, 1500);
+        game.Step();
+        Assert.Equal(GameState.MENU, GameManager.GameState);
+
+        game.Manager.StartLevel();
+        game.Step();
+        game.Drag(10);
+        game.Drag(0, frames: 30);
+
+        Assert.Equal(10f / 45, game.Side(), 3);
+    }
+
+    [Fact]
+    public void The_crowd_keeps_the_tuned_pace_and_the_camera_trails_it()
+    {
+        using var game = RoadGame.OnRoad();
+        game.PressPlay();
+        float z0 = game.Crowd().Transform.Position.Z;
+        game.Run(2);
+
+        Assert.Equal(17 * 2, game.Crowd().Transform.Position.Z - z0, 0);
+        var rig = CameraController.Instance!.Transform.Position;
+        var runner = game.Crowd().centerChar!.Position;
+        // The rig trails its spot by the follow's smoothing, a couple of units at this pace.
+        Assert.InRange(rig.Z, runner.Z - 15 - 3, runner.Z - 15);
+        Assert.Equal(runner.Y + 10, rig.Y, 0);
+    }
+
+    [Fact]
+    public void A_pick_of_the_runners_leans_into_the_drag_and_straightens_when_let_go()
+    {
+        using var game = RoadGame.OnRoad(7);
+        game.PressPlay();
+        game.Drag(300, frames: 30);
+        Assert.InRange(Movement(game).Yaw, 25, 70);
+        Assert.All(game.Crowd().crowd, r => Assert.Equal(Movement(game).Yaw, Angles.DeltaAngle(0, r.Transform.LocalEulerAngles.Y), 3));
+
+        game.Release();
+        game.Run(1);
+        Assert.Equal(0f, Movement(game).Yaw);
+    }
+}
