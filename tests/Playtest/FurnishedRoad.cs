@@ -26,6 +26,10 @@ public sealed class FurnishedRoad
         var levels = LevelController.Instance!;
         // The level's own module is the one after the three start modules.
         module = levels.Transform.Children.Select(c => c.GameObject).First(g => g.GetComponent<ItemMapModel>() != null && g.Transform.LocalPosition.Z > 50);
+        // The story's road holds only what the story puts on it.
+        foreach (var gate in module.GetComponentsInChildren<GateItem>()) (gate.Transform.Parent ?? gate.Transform).GameObject.DestroyImmediate();
+        foreach (var spot in module.GetComponentsInChildren<AllySpawner>()) spot.GameObject.DestroyImmediate();
+        foreach (var key in module.GetComponentsInChildren<ItemGift>(includeInactive: true)) key.GameObject.DestroyImmediate();
     }
 
     public FurnishedRoad Gates(float at, Gate left, Gate right)
@@ -51,9 +55,10 @@ public sealed class FurnishedRoad
         return this;
     }
 
-    /// <summary>The volume across the road's end that ends the run, where the plaza begins.</summary>
+    /// <summary>The volume across the road's end that ends the run, where the plaza begins, unless the road has one.</summary>
     public FurnishedRoad End()
     {
+        if (module.World.Find<BattleTrigger>(includeInactive: true) != null) return this;
         var end = module.World.FindAll<BattleController>().First();
         var trigger = new GameObject("EndTrigger", end.GameObject);
         trigger.Transform.LocalPosition = new Vector3(0, 0, 2);

@@ -27,6 +27,17 @@ public class PlayCommandTests
         Assert.Equal((1, 0, false), (report.RoadEnds, report.Errors, report.Stuck));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void On_the_first_road_the_idle_player_ends_with_a_smaller_crowd_than_the_good_one(int seed)
+    {
+        string s = seed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var good = System.Text.Json.JsonSerializer.Deserialize<PlayReport>(Run("play", "--until", "board", "--seed", s).Last)!;
+        var idle = System.Text.Json.JsonSerializer.Deserialize<PlayReport>(Run("play", "--until", "board", "--seed", s, "--player", "idle").Last)!;
+        Assert.True(idle.RoadLosses > 0 || idle.CrowdAtEnd < good.CrowdAtEnd, $"idle {idle.CrowdAtEnd} against good {good.CrowdAtEnd}");
+    }
+
     [Fact]
     public void The_same_seed_and_player_leave_the_same_state_and_another_seed_does_not()
     {

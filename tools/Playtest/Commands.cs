@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Zerlith.Desktop.Window;
 using Zerlith.Playtest.Bench;
 using Zerlith.Playtest.Pictures;
 using Zerlith.Playtest.Play;
@@ -25,7 +26,16 @@ public static class Commands
             foreach (var e in result.Errors) error.WriteLine(e.Message);
             return UsageError;
         }
-        return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        try
+        {
+            return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+        }
+        catch (DisplayUnavailableException e)
+        {
+            // Pictures and the window need a display; run under xvfb-run where there is none.
+            error.WriteLine($"playtest: {e.Message}");
+            return Failed;
+        }
     }
 
     static Command PlayCommand(TextWriter output, TextWriter error)
