@@ -24,13 +24,15 @@ public sealed unsafe class DesktopApp : IDisposable
     readonly UiOverlay overlay;
     readonly SoundOutput sound;
     readonly PointerInput pointer;
+    readonly ILoopDriver? driver;
     volatile bool quit;
     bool minimizedPause;
 
-    DesktopApp(GlWindow window, World world)
+    DesktopApp(GlWindow window, World world, ILoopDriver? driver)
     {
         this.window = window;
         this.world = world;
+        this.driver = driver;
         renderer = new SceneRenderer(window.Gl);
         overlay = new UiOverlay(window.Samples);
         sound = SoundOutput.Open(world.Log);
@@ -38,7 +40,10 @@ public sealed unsafe class DesktopApp : IDisposable
         if (!window.TryVsync()) world.Log.Info("window: vsync was refused; pictures are paced by the clock");
     }
 
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options) => Run(options, null);
+
+    /// <param name="driver">Something that plays along from inside the loop (a scripted player), or none.</param>
+    public static int Run(LaunchOptions options, ILoopDriver? driver)
     {
         using var folderLock = InstanceLock.TryTake(options.DataPath);
         if (folderLock == null)
@@ -65,12 +70,13 @@ public sealed unsafe class DesktopApp : IDisposable
             Seed = options.Seed,
             Scene = options.Scene,
             Debug = options.Debug,
-            AlsoLog = options.Debug ? Console.Error.WriteLine : null,
+            AlsoLog = driver != null ? driver.Log : options.Debug ? Console.Error.WriteLine : null,
         });
-        using var app = new DesktopApp(window, world);
+        using var app = new DesktopApp(window, world, driver);
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, app.OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, app.OnSignal);
         app.Loop();
+        driver?.Closed(world);
         return 0;
     }
 
@@ -108,7 +114,11 @@ public sealed unsafe class DesktopApp : IDisposable
                 Thread.Sleep(1);
                 continue;
             }
-            for (int i = 0; i < steps; i++) world.Step();
+            for (int i = 0; i < steps && !quit; i++)
+            {
+                if (driver != null && !driver.BeforeStep(world)) quit = true;
+                else world.Step();
+            }
             sound.Pump(mixer);
             Draw();
         }
@@ -121,6 +131,7 @@ public sealed unsafe class DesktopApp : IDisposable
         var target = new RenderTarget(0, Letterbox.Fit(w, h));
         renderer.Render(world, target);
         overlay.Draw(world, target);
+        driver?.AfterPicture(world, window.Gl, w, h);
         window.Swap();
     }
 

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Zerlith.Content.Gates;
+using Zerlith.Content.Scenes;
+using Zerlith.Content.Units;
+using Zerlith.Engine;
+using Zerlith.Gameplay.Game;
+using Zerlith.Playtest.Play;
+using Zerlith.Sdk.Services;
+using Gate = Zerlith.Content.Gates.Gate;
+
+namespace Zerlith.Playtest.Pictures;
+
+/// <summary>
+/// Pictures of everything the game has now, drawn off the screen at 540 × 960: every screen over its level, every
+/// road in every theme from above, and sheets of the units and of the hazards and pickups in each theme.
+/// </summary>
+public static class Gallery
+{
+    public const int Width = 540, Height = 960;
+
+    public static int Draw(string folder, TextWriter log)
+    {
+        Directory.CreateDirectory(folder);
+        string data = Path.Combine(Path.GetTempPath(), "zerlith-gallery-" + Path.GetRandomFileName());
+        var world = GameBoot.Start(new BootOptions(data) { Clock = new FrameClock(), AlsoLog = line => { if (line.StartsWith("error", StringComparison.Ordinal)) log.WriteLine(line); } });
+        int pictures = 0;
+        try
+        {
+            using var camera = new Photographer(Width, Height);
+            world.Run(0.5f);
+            void Save(string name, bool ui = true)
+            {
+                camera.Save(world, Path.Combine(folder, name + ".png"), ui);
+                pictures++;
+            }
+
+            Screens(world, Save);
+            Roads(world, Save);
+            Units(world, Save);
+            Hazards(world, Save);
+        }
+        finally
+        {
+            world.Dispose();
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+        return pictures;
+    }
+
+    /// <summary>Each screen the interface holds, shown over the waiting level as the game shows it.</summary>
+    static void Screens(World world, Action<string, bool> save)
+    {
+        var ui = UIManager.Instance!;
+        foreach (var name in ui.screens.Select(s => s.screenName).Distinct())
+        {
+            if (name == ScreenName.INGAME) { GameManager.Instance!.StartLevel(); world.Run(1); }
+            else ui.ShowScreen(name);
+            world.Run(0.6f);
+            save($"screen-{name.ToString().ToLowerInvariant()}", true);
+        }
+        Rebuild(world, level: 1, theme: 0);
+    }
+
+    /// <summary>Every road module in every theme, from high above its middle, then the menu's own view of it.</summary>
+    static void Roads(World world, Action<string, bool> save)
+    {
+        var levels = LevelController.Instance!;
+        int normal = levels.modulesContainer.mapStart.Length, backward = levels.modulesContainer.backwardLevels.Length;
+        for (int theme = 0; theme < LevelController.ThemeCount; theme++)
+        {
+            for (int i = 0; i < normal; i++)
+            {
+                var module = Rebuild(world, i + 1, theme);
+                string name = $"road-{i + 1:00}-{module.ToLowerInvariant()}-theme{theme}";
+                if (i == 0) save($"theme{theme}-menu", true);
+                Overhead(world, () => save(name, false));
+            }
+            for (int i = 0; i < backward; i++)
+            {
+                var module = Rebuild(world, i + 1, theme, backwardMode: true);
+                Overhead(world, () => save($"road-backward-{i + 1:00}-{module.ToLowerInvariant()}-theme{theme}", false));
+            }
+        }
+        Rebuild(world, 1, 0);
+    }
+
+    /// <summary>The runner models of each kind and level side by side on the first road.</summary>
+    static void Units(World world, Action<string, bool> save)
+    {
+        var sheet = new GameObject("UnitSheet", LevelController.Instance!.GameObject);
+        int column = 0;
+        foreach (var type in new[] { ChessType.MELEE, ChessType.RANGER })
+            for (int level = 1; level <= 3; level++, column++)
+            {
+                var unit = UnitCatalogue.Ally(type, level).Instantiate(sheet, new Vector3(-5 + column * 2f, 0, 14), Angles.FromEuler(new Vector3(0, 180, 0)), local: true);
+                unit.Name = $"{type} {level}";
+            }
+        world.Run(0.3f);
+        LookAt(world, new Vector3(0, 1, 14), distance: 11, pitch: 14);
+        save("sheet-units", false);
+        sheet.DestroyImmediate();
+    }
+
+    /// <summary>A pair of each kind of gate, a waiting recruit and a key, in each theme.</summary>
+    static void Hazards(World world, Action<string, bool> save)
+    {
+        Template[] allies = [UnitCatalogue.Ally(ChessType.MELEE, 1), UnitCatalogue.Ally(ChessType.RANGER, 1)];
+        for (int theme = 0; theme < LevelController.ThemeCount; theme++)
+        {
+            Rebuild(world, 1, theme);
+            var sheet = new GameObject("HazardSheet", LevelController.Instance!.GameObject);
+            GateKit.Pair(sheet, new Vector3(0, 0, 16), 0, Gate.Add(10), Gate.Sub(5), allies);
+            GateKit.Pair(sheet, new Vector3(0, 0, 30), 0, Gate.Mul(2), Gate.Mul(3), allies);
+            var recruit = new GameObject("Recruit", sheet);
+            recruit.Transform.LocalPosition = new Vector3(-4, 0, 9);
+            recruit.Add<AllySpawner>(s => s.aiCharacters = allies);
+            world.Run(0.3f);
+            LookAt(world, new Vector3(0, 2, 20), distance: 24, pitch: 22);
+            save($"sheet-gates-theme{theme}", false);
+            sheet.DestroyImmediate();
+        }
+        Rebuild(world, 1, 0);
+    }
+
+    /// <summary>Builds a level of the table in a theme, as the debug switches of the level builder do, and names its module.</summary>
+    static string Rebuild(World world, int level, int theme, bool backwardMode = false)
+    {
+        var levels = LevelController.Instance!;
+        levels.testStatus = backwardMode ? 2 : 1;
+        levels.levelTest = level;
+        levels.theme = theme;
+        if (backwardMode) PlayerPrefsUtil.countTheme = theme;
+        GameManager.Instance!.CreateLevel();
+        world.Run(0.3f);
+        levels.testStatus = 0;
+        return levels.currentLevel.FirstOrDefault()?.pathRes.Split('/')[^1] ?? "start";
+    }
+
+    /// <summary>
+    /// Takes a picture from high over the middle of the road's splines, far enough up to see all of them, with the
+    /// haze pushed back so that the height does not fog the road away.
+    /// </summary>
+    static void Overhead(World world, Action take)
+    {
+        var points = LevelController.Instance!.splineComputers.Where(s => s.Exists())
+            .SelectMany(s => new[] { s.Evaluate(0).Position, s.Evaluate(0.5f).Position, s.Evaluate(1).Position }).ToList();
+        if (points.Count == 0) return;
+        var min = points.Aggregate(Vector3.Min);
+        var max = points.Aggregate(Vector3.Max);
+        var middle = (min + max) / 2;
+        float extent = MathF.Max(max.Z - min.Z, (max.X - min.X) * Height / Width);
+        var camera = world.Find<Camera>()!;
+        camera.Far = 1000;
+        camera.Transform.Position = middle + new Vector3(0, extent * 0.78f + 20, -extent * 0.12f);
+        camera.Transform.Rotation = Angles.FromEuler(new Vector3(82, 0, 0));
+        var render = world.Render;
+        var (start, end) = (render.FogStart, render.FogEnd);
+        (render.FogStart, render.FogEnd) = (extent * 2, extent * 4);
+        take();
+        (render.FogStart, render.FogEnd) = (start, end);
+    }
+
+    static void LookAt(World world, Vector3 target, float distance, float pitch)
+    {
+        var camera = world.Find<Camera>()!;
+        var rotation = Angles.FromEuler(new Vector3(pitch, 0, 0));
+        camera.Transform.Rotation = rotation;
+        camera.Transform.Position = target - Vector3.Transform(Vector3.UnitZ, rotation) * distance;
+    }
+}

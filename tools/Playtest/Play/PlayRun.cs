@@ -1,0 +1,103 @@
+using System.Globalization;
+using Silk.NET.OpenGL;
+using Zerlith.Content.Scenes;
+using Zerlith.Desktop.Launch;
+using Zerlith.Engine;
+using Zerlith.Playtest.Pictures;
+
+namespace Zerlith.Playtest.Play;
+
+/// <summary>Runs a play session: headless over a fresh data folder as fast as the machine goes, or in the real window.</summary>
+public static class PlayRun
+{
+    public static PlayReport Headless(PlayOptions options)
+    {
+        string data = options.DataPath ?? Path.Combine(Path.GetTempPath(), "zerlith-play-" + Path.GetRandomFileName());
+        var session = new PlaySession(options);
+        var clock = new FrameClock();
+        var world = GameBoot.Start(new BootOptions(data) { Seed = options.Seed, Clock = clock, AlsoLog = session.Log });
+        Photographer? camera = null;
+        try
+        {
+            session.Attach(world);
+            if (options.ShotsPath != null) camera = new Photographer(540, 960);
+            while (session.BeforeStep())
+            {
+                clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / World.FramesPerSecond));
+                world.Step();
+                session.AfterStep();
+                if (camera != null && ShotDue(session)) camera.Save(world, ShotPath(options.ShotsPath!, session));
+            }
+            return session.Report();
+        }
+        finally
+        {
+            camera?.Dispose();
+            world.Dispose();
+            if (options.DataPath == null)
+                try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    public static PlayReport Windowed(PlayOptions options)
+    {
+        string data = options.DataPath ?? Path.Combine(Path.GetTempPath(), "zerlith-play-" + Path.GetRandomFileName());
+        var driver = new WindowDriver(new PlaySession(options));
+        int code = DesktopApp.Run(new LaunchOptions(data, options.Seed, SceneName.Main, Debug: false), driver);
+        if (code != 0) throw new InvalidOperationException("the window could not be opened");
+        return driver.Report ?? throw new InvalidOperationException("the game never ran a frame");
+    }
+
+    static bool ShotDue(PlaySession s) => s.StateChanged || s.Frames % s.Options.ShotEvery == 0;
+
+    static string ShotPath(string folder, PlaySession s) =>
+        Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"frame-{s.Frames:000000}.png"));
+
+    /// <summary>The session inside the window's loop; it reports when the run is over or the window closes.</summary>
+    sealed class WindowDriver(PlaySession session) : ILoopDriver
+    {
+        bool attached, shotOwed;
+
+        public PlayReport? Report { get; private set; }
+
+        public void Log(string line) => session.Log(line);
+
+        public bool BeforeStep(World world)
+        {
+            if (!attached) { session.Attach(world); attached = true; }
+            else
+            {
+                session.AfterStep();
+                shotOwed |= session.Options.ShotsPath != null && ShotDue(session);
+            }
+            return session.BeforeStep();
+        }
+
+        public void Closed(World world)
+        {
+            if (!attached) return;
+            session.Close();
+            Report = session.Report();
+        }
+
+        public void AfterPicture(World world, GL gl, int width, int height)
+        {
+            if (!shotOwed) return;
+            shotOwed = false;
+            Photographer.WritePng(ReadBack(gl, width, height), width, height, ShotPath(session.Options.ShotsPath!, session));
+        }
+
+        static unsafe byte[] ReadBack(GL gl, int width, int height)
+        {
+            var bottomUp = new byte[width * height * 4];
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+            gl.ReadBuffer(ReadBufferMode.Back);
+            gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+            fixed (byte* p = bottomUp) gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+            var topDown = new byte[bottomUp.Length];
+            int row = width * 4;
+            for (int y = 0; y < height; y++) Array.Copy(bottomUp, (height - 1 - y) * row, topDown, y * row, row);
+            return topDown;
+        }
+    }
+}

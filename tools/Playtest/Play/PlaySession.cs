@@ -1,0 +1,138 @@
+using Zerlith.Engine;
+using Zerlith.Gameplay.Game;
+using Zerlith.Platform;
+using Zerlith.Playtest.Players;
+using Zerlith.Playtest.Seeing;
+using Zerlith.Sdk.Services;
+
+namespace Zerlith.Playtest.Play;
+
+/// <summary>
+/// One play run seen from beside the player: it hands the player each frame, follows the game's state to count
+/// attempts, road ends, losses and wins, hears the log for errors, and decides when the run is over.
+/// </summary>
+public sealed class PlaySession(PlayOptions options)
+{
+    readonly List<string> errors = new();
+    World world = null!;
+    Player player = null!;
+    GameState last = GameState.MENU;
+    int startLevels, levelsAtStart, attemptsOver;
+    int attempts, roadEnds, roadLosses, battleLosses, crowdAtEnd, crowdPeak;
+    long frames, lastProgress;
+    string progress = "";
+    string? ended;
+
+    public PlayOptions Options => options;
+    public World World => world;
+    public Player Player => player;
+    public long Frames => frames;
+    public IReadOnlyList<string> Errors => errors;
+    /// <summary>Set when the game's state changed in the last frame, for a picture of the moment.</summary>
+    public bool StateChanged { get; private set; }
+    public bool Over => ended != null;
+
+    /// <summary>The log, line by line; a line that begins with "error" is an error of the game.</summary>
+    public void Log(string line)
+    {
+        if (!line.StartsWith("error", StringComparison.Ordinal)) return;
+        lock (errors) errors.Add(line);
+    }
+
+    public void Attach(World world)
+    {
+        this.world = world;
+        world.Enter();
+        player = Player.Create(options.Player, world, options.Seed, options.Ads);
+        startLevels = levelsAtStart = LevelsPlayed();
+        last = GameManager.GameState;
+    }
+
+    /// <summary>Called before every step: looks at the game, and lets the player act unless the run is over.</summary>
+    public bool BeforeStep()
+    {
+        world.Enter();
+        Observe();
+        if (ended != null) return false;
+        player.Act();
+        return true;
+    }
+
+    public void AfterStep() => frames++;
+
+    void Observe()
+    {
+        var state = GameManager.GameState;
+        StateChanged = state != last;
+        var crowd = CrowdController.Instance?.crowd;
+        int count = crowd?.Count ?? 0;
+        if (state == GameState.INGAME) crowdPeak = Math.Max(crowdPeak, count);
+
+        if (StateChanged)
+        {
+            if (state == GameState.INGAME && last == GameState.MENU) { attempts++; levelsAtStart = LevelsPlayed(); }
+            else if (last == GameState.INGAME && state == GameState.ENDGAME) { roadEnds++; crowdAtEnd = count; }
+            else if (last == GameState.INGAME && state == GameState.MENU) { roadLosses++; attemptsOver++; }
+            else if (last == GameState.ENDGAME)
+            {
+                if (LevelsPlayed() <= levelsAtStart) battleLosses++;
+                attemptsOver++;
+            }
+            last = state;
+        }
+
+        if (ended != null) return;
+        if (options.UntilBoard && roadEnds > 0) ended = "board";
+        else if (LevelsWon >= options.Levels) ended = "levels";
+        else if (options.Attempts is { } a && attemptsOver >= a) ended = "attempts";
+        else if (frames >= options.Frames) ended = "frames";
+        else if (IsStuck(state, count)) ended = "stuck";
+    }
+
+    /// <summary>Whether the game has stood still, to the player's eye, for two minutes of game time.</summary>
+    bool IsStuck(GameState state, int count)
+    {
+        // A crowd that runs on past the road's end, into the air, is going nowhere.
+        var at = CrowdController.Instance?.holder.Position ?? default;
+        string where = state != GameState.INGAME || Road.IsOnRoad(at) ? FormattableString.Invariant($"{(int)at.X},{(int)at.Z}") : "off the road";
+        var screens = UIManager.Instance?.screens.Where(s => s.Exists() && s.IsActiveAndEnabled).Select(s => s.screenName.ToString()) ?? [];
+        string now = FormattableString.Invariant($"{state}/{GameManager.BattleState}/{attempts}/{roadEnds}/{LevelsWon}/{count}/{where}/{string.Join(",", screens)}");
+        if (now != progress) { progress = now; lastProgress = frames; return false; }
+        return frames - lastProgress >= PlayOptions.StuckFrames;
+    }
+
+    int LevelsPlayed() => GameRes.GetLevel(Level_type.Normal) + GameRes.GetLevel(Level_type.Backward);
+
+    int LevelsWon => Math.Max(0, LevelsPlayed() - startLevels);
+
+    /// <summary>Stops the run from outside (the window was closed).</summary>
+    public void Close() => ended ??= "closed";
+
+    public PlayReport Report()
+    {
+        world.Enter();
+        world.Services.TryGet<PreferenceStore>()?.Flush();
+        bool stuck = ended == "stuck";
+        string[] errorLines;
+        lock (errors) errorLines = errors.ToArray();
+        int errorCount = errorLines.Length;
+        return new PlayReport
+        {
+            LevelsWon = LevelsWon,
+            Attempts = attempts,
+            RoadLosses = roadLosses,
+            BattleLosses = battleLosses,
+            RoadEnds = roadEnds,
+            Frames = frames,
+            Errors = errorCount,
+            Stuck = stuck,
+            Objects = world.ObjectCount,
+            StateHash = StateHash.Of(world),
+            CrowdAtEnd = crowdAtEnd,
+            CrowdPeak = crowdPeak,
+            Ended = ended ?? "closed",
+            ErrorLines = errorLines,
+            Ok = errorCount == 0 && !stuck && (!options.UntilBoard || roadEnds > 0),
+        };
+    }
+}
