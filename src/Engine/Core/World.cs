@@ -170,21 +170,25 @@ public sealed partial class World : IDisposable
         }
     }
 
+    // The updates call each component straight, not through a delegate: a crowd has thousands of components,
+    // and a delegate made for each of them twice a frame was most of what a frame allocated.
     void RunUpdates()
     {
         int count = components.Count;
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.Started && c.Enabled && c.IsAlive && c.GameObject.ActiveInHierarchy)
-                Guard(c, c.CallUpdate);
+            if (!c.Started || !c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy) continue;
+            try { c.CallUpdate(); }
+            catch (Exception e) { Log.Exception(e, $"{c.GetType().Name} on {c.GameObject.Name}"); }
         }
         count = components.Count;
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.Started && c.Enabled && c.IsAlive && c.GameObject.ActiveInHierarchy)
-                Guard(c, c.CallLateUpdate);
+            if (!c.Started || !c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy) continue;
+            try { c.CallLateUpdate(); }
+            catch (Exception e) { Log.Exception(e, $"{c.GetType().Name} on {c.GameObject.Name}"); }
         }
     }
 

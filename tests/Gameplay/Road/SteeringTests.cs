@@ -116,3 +116,24 @@ public class SteeringTests
         Assert.Equal(0f, Movement(game).Yaw);
     }
 }
+
+public class CrowdCostTests
+{
+    [Fact]
+    public void A_running_steering_crowd_allocates_next_to_nothing_a_frame()
+    {
+        using var game = RoadGame.OnRoad(100);
+        game.PressPlay();
+        game.Crowd().UpdateFormation();
+        int frame = 0;
+        long bytes = Allocations.Steady(() =>
+        {
+            var p = game.World.Pointer.Position;
+            game.World.Pointer.Post(PointerEventKind.Move, p.X + (frame++ / 20 % 2 == 0 ? 6 : -6), p.Y);
+            game.World.Step();
+        });
+
+        // A few small things a frame at most; a per-runner allocation would cost a hundred times as much.
+        Assert.InRange(bytes / 60, 0, 4096);
+    }
+}
