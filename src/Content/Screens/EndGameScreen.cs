@@ -29,14 +29,18 @@ public static class EndGameScreen
         var title = TitleRibbon(screen.GameObject, Palette.Red);
 
         var death = UI.Node(screen.GameObject, "DeathPanel").Stretch();
-        var heart = UI.Node(death.GameObject, "BrokenHeart").At(0.5f, 1, 0, -830).Sized(380, 380);
+        var pop = UI.Node(death.GameObject, "HeartPop").At(0.5f, 1, 0, -830).Sized(380, 380);
+        pop.GameObject.Add<PopIn>(p => p.delay = 0.35f);
+        var heart = UI.Node(pop.GameObject, "BrokenHeart").Stretch();
         Kit.Icon(heart, Icon.BrokenHeart, Palette.Red);
         heart.Transform.LocalEulerAngles = new Vector3(0, 0, -4);
         heart.Transform.RotateTo(new Vector3(0, 0, 4), 1.1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var message = UI.Node(death.GameObject, "Message").At(0.5f, 1, 0, -1090).Sized(860, 96);
         Kit.Label(message, "Your crowd was wiped out!", 64, outline: 7);
 
-        var retry = UI.Node(screen.GameObject, "ContinueButton").At(0.5f, 0, 0, 300).Sized(640, 200);
+        var retryPop = UI.Node(screen.GameObject, "ContinuePop").At(0.5f, 0, 0, 300).Sized(640, 200);
+        retryPop.GameObject.Add<PopIn>(p => p.delay = 0.7f);
+        var retry = UI.Node(retryPop.GameObject, "ContinueButton").Stretch();
         var continueBtn = Kit.Button(retry, Palette.Green, corner: 60);
         Kit.Label(UI.Node(Kit.Face(retry).GameObject, "Label").Stretch(left: 40, right: 40, bottom: 26, top: 26), "TRY AGAIN", 100, outline: 10);
         retry.Transform.ScaleTo(1.04f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -56,6 +60,7 @@ public static class EndGameScreen
     static Text TitleRibbon(GameObject parent, Color color)
     {
         var root = UI.Node(parent, "Title").At(0.5f, 1, 0, -470).Sized(820, 190);
+        root.GameObject.Add<PopIn>(p => { p.fromScale = 1.25f; p.seconds = 0.4f; });
         foreach (var (name, x, angle) in new[] { ("TailLeft", -400f, 10f), ("TailRight", 400f, -10f) })
         {
             var tail = UI.Node(root.GameObject, name).At(0.5f, 0.5f, x, -30).Sized(190, 130);
