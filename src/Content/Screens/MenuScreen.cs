@@ -5,12 +5,13 @@ using Zerlith.Gameplay.Game;
 namespace Zerlith.Content.Screens;
 
 /// <summary>
-/// The menu over the waiting level: its title, the hint to steer, and a big play button that starts on the
-/// press. The bottom of the screen is kept for the row of three upgrade cards.
+/// The menu over the waiting level: its title, the hint to steer, a big play button that starts on the press,
+/// the row of three upgrade cards above the banner, and the offline-earnings panel over it all.
 /// </summary>
 public static class MenuScreen
 {
     public const float UpgradeRowHeight = 330;
+    public const string NoVideo = "No video available";
 
     public static MainMenu Build(GameObject parent)
     {
@@ -38,17 +39,50 @@ public static class MenuScreen
         var label = UI.Node(face.GameObject, "Label").Stretch(left: 225, right: 40, bottom: 20, top: 20);
         Kit.Label(label, "PLAY", 110, outline: 10).Align = TextAlign.Left;
 
-        // Kept empty for the three upgrade cards; nothing to read or press lies in it yet.
-        UI.Node(screen.GameObject, "UpgradeRow").Band(0, UpgradeRowHeight, UpgradeRowHeight / 2 + 10, margin: 30)
-            .GameObject.Add<LayoutGroup>(l => { l.Direction = LayoutDirection.Horizontal; l.Spacing = 24; });
+        var row = UI.Node(screen.GameObject, "UpgradeRow").Band(0, UpgradeRowHeight, UpgradeRowHeight / 2 + 10, margin: 30);
+        row.GameObject.Add<LayoutGroup>(l => { l.Direction = LayoutDirection.Horizontal; l.Spacing = 24; });
+        var (power, coin, health) = UpgradeCards.Build(row.GameObject);
+
+        // The settings and the lucky wheel have no panel yet, so their controls stay hidden; the coin grant is a
+        // developer's tool, shown only in a debug run.
+        var gear = UI.Node(screen.GameObject, "SettingButton", active: false).At(0, 1, 100, -100).Sized(124, 124);
+        var settingButton = Kit.Button(gear, Palette.Violet, corner: 36);
+        Kit.Icon(UI.Node(Kit.Face(gear).GameObject, "Icon").Stretch(22, 22, 22, 22), Icon.Gear, Palette.White);
+        var wheel = UI.Node(screen.GameObject, "LuckySpinButton", active: false).At(0, 1, 100, -250).Sized(124, 124);
+        var spinButton = Kit.Button(wheel, Palette.Gold, corner: 36);
+        Kit.Icon(UI.Node(Kit.Face(wheel).GameObject, "Icon").Stretch(20, 20, 20, 20), Icon.Star, Palette.White);
+        var addCoin = AddCoinButton(screen.GameObject);
 
         var adPos = UI.Node(screen.GameObject, "AdPos").At(0, 1, 140, -220).Sized(200, 200);
+
+        var offline = OfflinePanel.Build(screen.GameObject);
+        // Built last, so that the notice shows over the panel that asked for the ad.
+        var toast = Panels.Toast(screen.GameObject, "NoVideoToast", NoVideo, fromTop: 560);
+        offline.noVideoToast = toast;
 
         return screen.GameObject.Add<MainMenu>(m =>
         {
             m.startButton = button;
             m.levelText = levelText;
+            m.upgradePowerButton = power;
+            m.upgradeCoinButton = coin;
+            m.upgradeHealthButton = health;
+            m.settingButton = settingButton;
+            m.openLuckySpinBtn = spinButton;
+            m.addCoinBtn = addCoin;
+            m.offlineEarning = offline;
+            m.noVideoToast = toast;
             m.adPos = adPos;
         });
+    }
+
+    static Button AddCoinButton(GameObject screen)
+    {
+        var root = UI.Node(screen, "AddCoinButton", active: World.Current.Options.Debug).At(0, 1, 130, -110).Sized(200, 110);
+        var button = Kit.Button(root, Palette.Gold, corner: 36);
+        var face = Kit.Face(root);
+        Kit.Icon(UI.Node(face.GameObject, "Coin").At(0, 0.5f, 46, 0).Sized(64, 64), Icon.Coin, Palette.Gold);
+        Kit.Label(UI.Node(face.GameObject, "Label").Stretch(left: 78, right: 12, bottom: 10, top: 10), "+50K", 44, outline: 5);
+        return button;
     }
 }

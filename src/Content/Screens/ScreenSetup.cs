@@ -18,6 +18,7 @@ public static class ScreenSetup
         var menu = MenuScreen.Build(safe.GameObject);
         var (ingame, keys, adAnchor) = IngameScreen.Build(safe.GameObject);
         var slime = IngameScreen.BuildSlime(safe.GameObject);
+        var endGame = EndGameScreen.Build(safe.GameObject);
         var coins = Hud.Coins(safe.GameObject);
 
         return canvas.GameObject.Add<UIManager>(m =>
@@ -27,7 +28,7 @@ public static class ScreenSetup
             m.coinDisplay = coins;
             m.giftUI = keys;
             m.adAu = adAnchor;
-            m.screens = [menu, ingame, slime];
+            m.screens = [menu, ingame, slime, endGame];
         });
     }
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Zerlith.Engine;
 
 /// <summary>The icons of the kit, drawn as paths (no letter ever stands in for one).</summary>
-public enum Icon { None, Coin, Key, Play, Gear, Lock, AdBadge, Star, Close, Check, Swipe }
+public enum Icon { None, Coin, Key, Play, Gear, Lock, AdBadge, Star, Close, Check, Swipe, Sword, CoinStack, Heart, BrokenHeart }
 
 /// <summary>Draws an icon centred in a box, in its main colour with shading derived from it.</summary>
 internal static class Icons
@@ -29,6 +29,10 @@ internal static class Icons
             case Icon.Close: Cross(p, color); break;
             case Icon.Check: Check(p, color); break;
             case Icon.Swipe: Swipe(p, color); break;
+            case Icon.Sword: Sword(p, color); break;
+            case Icon.CoinStack: CoinStack(p, color); break;
+            case Icon.Heart: Heart(p, color); break;
+            case Icon.BrokenHeart: BrokenHeart(p, color); break;
         }
         c.Restore();
     }
@@ -151,6 +155,116 @@ internal static class Icons
         c.DrawPath(arrows, stroke);
         c.DrawCircle(50, 50, 16, p.FillOf(color));
         c.DrawCircle(50, 50, 16, p.StrokeOf(Ink.WithAlpha(0.5f), 4));
+    }
+
+    /// <summary>A broadsword leaning to the right: a steel blade in the main colour, a gold guard, a dark grip.</summary>
+    static void Sword(UIPainter p, Color steel)
+    {
+        var c = p.Canvas;
+        var gold = Color.Hex("ffc531");
+        c.Save();
+        c.RotateDegrees(40, 50, 50);
+        using var blade = Polygon(true, (42, 64), (42, 20), (50, 4), (58, 20), (58, 64));
+        using var guard = Build(b => b.AddRoundRect(new SKRoundRect(new SKRect(26, 62, 74, 73), 5), SKPathDirection.Clockwise));
+        using var grip = Build(b => b.AddRoundRect(new SKRoundRect(new SKRect(45, 72, 55, 90), 3), SKPathDirection.Clockwise));
+        var ink = p.StrokeOf(Ink.WithAlpha(steel.A), 8);
+        c.DrawPath(blade, ink);
+        c.DrawPath(guard, ink);
+        c.DrawPath(grip, ink);
+        c.DrawCircle(50, 92, 7, ink);
+        c.DrawPath(blade, p.FillOf(steel));
+        using (var edge = Polygon(true, (50, 6), (58, 20), (58, 64), (50, 64))) c.DrawPath(edge, p.FillOf(steel.Shade(-0.22f)));
+        c.DrawLine(46, 24, 46, 58, p.StrokeOf(Color.White.WithAlpha(0.7f * steel.A), 3));
+        c.DrawPath(grip, p.FillOf(Color.Hex("7a4a2a").WithAlpha(steel.A)));
+        c.DrawPath(guard, p.FillOf(gold.WithAlpha(steel.A)));
+        c.DrawCircle(50, 92, 7, p.FillOf(gold.WithAlpha(steel.A)));
+        c.DrawCircle(50, 67.5f, 3.5f, p.FillOf(Color.Hex("ff4d4d").WithAlpha(steel.A)));
+        c.Restore();
+    }
+
+    /// <summary>Two stacks of coins, the front coin showing its star.</summary>
+    static void CoinStack(UIPainter p, Color gold)
+    {
+        Stack(p, gold, 36, 88, 4);
+        Stack(p, gold, 66, 92, 2);
+        var c = p.Canvas;
+        c.Save();
+        c.Translate(44, 8);
+        c.Scale(0.5f);
+        Coin(p, gold);
+        c.Restore();
+    }
+
+    // A stack of flat coins seen from slightly above, the lowest coin's bottom edge at y.
+    static void Stack(UIPainter p, Color gold, float cx, float y, int coins)
+    {
+        var c = p.Canvas;
+        const float w = 27, h = 9, thick = 10;
+        float top = y - thick * (coins - 1) - 2 * h - thick;
+        c.DrawRoundRect(new SKRoundRect(new SKRect(cx - w, top, cx + w, y), w, h), p.StrokeOf(Ink.WithAlpha(gold.A), 6));
+        for (int i = 0; i < coins; i++)
+        {
+            float bottom = y - thick * i;
+            var rim = p.FillOf(gold.Shade(-0.38f));
+            c.DrawOval(new SKRect(cx - w, bottom - 2 * h, cx + w, bottom), rim);
+            c.DrawRect(new SKRect(cx - w, bottom - h - thick, cx + w, bottom - h), rim);
+            c.DrawOval(new SKRect(cx - w, bottom - 2 * h - thick, cx + w, bottom - thick), p.FillOf(gold));
+            c.DrawLine(cx - w, bottom - h - 1, cx + w, bottom - h - 1, p.StrokeOf(gold.Shade(-0.55f), 1.5f));
+        }
+        float lid = top + h;
+        c.DrawOval(new SKRect(cx - w * 0.6f, lid - h * 0.55f, cx + w * 0.6f, lid + h * 0.55f), p.StrokeOf(gold.Shade(0.5f), 3));
+    }
+
+    static SKPath HeartPath() => Build(b =>
+    {
+        b.MoveTo(50, 92);
+        b.CubicTo(22, 72, 4, 54, 4, 34);
+        b.CubicTo(4, 17, 16, 7, 30, 7);
+        b.CubicTo(40, 7, 47, 13, 50, 21);
+        b.CubicTo(53, 13, 60, 7, 70, 7);
+        b.CubicTo(84, 7, 96, 17, 96, 34);
+        b.CubicTo(96, 54, 78, 72, 50, 92);
+        b.Close();
+    });
+
+    /// <summary>A plump heart with a glossy highlight.</summary>
+    static void Heart(UIPainter p, Color color)
+    {
+        using var heart = HeartPath();
+        PaintHeart(p, heart, color);
+    }
+
+    static void PaintHeart(UIPainter p, SKPath heart, Color color)
+    {
+        var c = p.Canvas;
+        c.DrawPath(heart, p.StrokeOf(Ink.WithAlpha(color.A), 8));
+        c.DrawPath(heart, p.FillOf(color.Shade(-0.25f)));
+        c.Save();
+        c.ClipPath(heart, antialias: true);
+        c.DrawCircle(44, 40, 44, p.FillOf(color));
+        c.DrawOval(new SKRect(16, 16, 36, 32), p.FillOf(Color.White.WithAlpha(0.6f * color.A)));
+        c.Restore();
+    }
+
+    /// <summary>A heart split in two along a jagged crack, its halves tipped apart.</summary>
+    static void BrokenHeart(UIPainter p, Color color)
+    {
+        using var heart = HeartPath();
+        using var leftSide = Polygon(true, (0, 0), (50, 0), (50, 21), (41, 40), (56, 54), (44, 70), (50, 100), (0, 100));
+        using var rightSide = Polygon(true, (100, 0), (50, 0), (50, 21), (41, 40), (56, 54), (44, 70), (50, 100), (100, 100));
+        using var left = heart.Op(leftSide, SKPathOp.Intersect) ?? new SKPath();
+        using var right = heart.Op(rightSide, SKPathOp.Intersect) ?? new SKPath();
+        var c = p.Canvas;
+        c.Save();
+        c.RotateDegrees(-9, 30, 90);
+        c.Translate(-5, 0);
+        PaintHeart(p, left, color);
+        c.Restore();
+        c.Save();
+        c.RotateDegrees(9, 70, 90);
+        c.Translate(5, 0);
+        PaintHeart(p, right, color);
+        c.Restore();
     }
 
     public static SKPath StarPath(float cx, float cy, float outer, float inner)
