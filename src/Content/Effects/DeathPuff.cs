@@ -12,7 +12,7 @@ public static class DeathPuff
 {
     public const int SmokePuffs = 6, Sparks = 5;
 
-    static readonly Mesh puff = new MeshBuilder().Sphere(Vector3.Zero, 0.5f, Color.White, 5, 3).Build("smoke puff");
+    static readonly Mesh puff = new MeshBuilder().Sphere(Vector3.Zero, 0.5f, Color.White, 6, 3).Build("smoke puff");
     static readonly Mesh spark = new MeshBuilder().Sphere(Vector3.Zero, 0.5f, Color.White, 4, 2).Build("spark");
 
     public static Template Template { get; } = new("FireDeath", Build);
@@ -23,6 +23,8 @@ public static class DeathPuff
         {
             fx.PlayOnStart = false;
             fx.Mesh = puff;
+            // Lit, so that each puff reads round and soft rather than as a flat shape.
+            fx.Unlit = false;
             fx.Duration = 0.1f;
             fx.Bursts.Add(new Burst(0, SmokePuffs));
             fx.MaxParticles = SmokePuffs;

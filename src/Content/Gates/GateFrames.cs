@@ -29,11 +29,13 @@ public static class GateFrames
             b.RoundedBox(V(x, Top / 2, 0), V(W + 0.1f, Top, W + 0.1f), 0.12f, stone, 1, top: stone.Shade(0.2f));
             b.Box(V(x, 0.25f, 0), V(W + 0.3f, 0.5f, W + 0.3f), dark);
             b.Cylinder(V(x, Top, 0), 0.55f, 0.22f, dark, 8);
-            b.Cone(V(x, Top + 0.22f, 0), 0.62f, 1.2f, roof, 8, tipColor: roof.Shade(0.2f));
+            b.Cone(V(x, Top + 0.22f, 0), 0.62f, 0.95f, roof, 8, tipColor: roof.Shade(0.2f));
         }
-        b.Cylinder(V(0, Top + 1.3f, 0), 0.04f, 0.9f, H("f2efe6"), 4, caps: false);
-        b.FlatTri(V(0, Top + 2.15f, 0), V(0, Top + 1.75f, 0), V(0.85f, Top + 1.95f, 0), -Vector3.UnitZ, H("ffc531"));
-        b.FlatTri(V(0, Top + 2.15f, 0), V(0, Top + 1.75f, 0), V(0.85f, Top + 1.95f, 0), Vector3.UnitZ, H("ffc531"));
+        // The pennant hangs down the face of the middle post, so the whole frame sinks out of sight behind the crowd.
+        float face = -(W + 0.1f) / 2 - 0.02f;
+        b.Box(V(0, Top - 0.12f, face), V(0.9f, 0.12f, 0.04f), H("ffc531"));
+        b.FlatTri(V(-0.4f, Top - 0.18f, face), V(0.4f, Top - 0.18f, face), V(0, Top - 1.5f, face), -Vector3.UnitZ, H("2f8cff"));
+        b.FlatTri(V(-0.22f, Top - 0.3f, face - 0.005f), V(0.22f, Top - 0.3f, face - 0.005f), V(0, Top - 1.0f, face - 0.005f), -Vector3.UnitZ, H("ffc531"));
         return new Look("castle isles", b.Build("gate frame castle"), null);
     }
 

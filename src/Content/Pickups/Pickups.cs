@@ -12,23 +12,22 @@ namespace Zerlith.Content.Pickups;
 public static class Pickups
 {
     public const float FloatHeight = 1.3f;
-    public const float KeyReach = 0.95f, WeaponReach = 1.2f;
-    public const float WeaponScale = 2.2f;
+    public const float KeyScale = 1.6f, WeaponScale = 2.8f;
 
     static Vector3 V(float x, float y, float z) => new(x, y, z);
     static readonly Color Gold = Color.Hex("ffc531"), DeepGold = Color.Hex("e09a12");
 
     public static Mesh KeyMesh { get; } = BuildKey();
-    public static Mesh KeyRing { get; } = Ring(Gold, 1.0f);
-    public static Mesh WeaponRing { get; } = Ring(Color.Hex("35c04a"), 1.25f);
+    public static Mesh KeyRing { get; } = Ring(Gold, 1.2f);
+    public static Mesh WeaponRing { get; } = Ring(Color.Hex("35c04a"), 1.45f);
 
     /// <summary>The chest key, under <paramref name="parent"/> at a local spot.</summary>
     public static GameObject Key(GameObject parent, Vector3 at)
     {
         var root = new GameObject("ItemGift", parent);
         root.Transform.LocalPosition = at;
-        root.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = KeyReach; c.Center = V(0, FloatHeight, 0); });
-        Floating(root, KeyMesh, 1, spin: 120);
+        Reach(root, KeyMesh, KeyScale);
+        Floating(root, KeyMesh, KeyScale, spin: 120);
         Glow(root, KeyRing);
         root.Add<ItemGift>();
         return root;
@@ -39,13 +38,17 @@ public static class Pickups
     {
         var root = new GameObject("GroundWeapon", parent);
         root.Transform.LocalPosition = at;
-        root.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = WeaponReach; c.Center = V(0, FloatHeight, 0); });
+        Reach(root, RoadWeapons.Mesh(kind), WeaponScale);
         // The pickup turns itself; the model only bobs.
         Floating(root, RoadWeapons.Mesh(kind), WeaponScale, spin: 0);
         Glow(root, WeaponRing);
         root.Add<GroundWeapon>(g => g.weaponItem = RoadWeapons.Template(kind));
         return root;
     }
+
+    // The trigger is the ball that holds the model as it turns.
+    static void Reach(GameObject root, Mesh mesh, float scale) =>
+        root.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = mesh.BoundsRadius * scale; c.Center = V(0, FloatHeight, 0) + mesh.BoundsCenter * scale; });
 
     static void Floating(GameObject root, Mesh mesh, float scale, float spin)
     {

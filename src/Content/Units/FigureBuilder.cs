@@ -34,12 +34,28 @@ public static class FigureBuilder
     static MeshBuilder Head(bool knight, int level, UnitPalette p)
     {
         var b = new MeshBuilder();
-        b.Sphere(V(0, 0.27f, 0), V(0.37f, 0.35f, 0.35f), p.Skin, 8, 5, bottom: p.Skin.Shade(-0.1f));
+        b.Include(HeadBall(p));
         Face(b, p);
         if (knight) Helmet(b, level, p);
         else if (level <= 1) Hood(b, p);
         else Hat(b, level, p);
         return b;
+    }
+
+    // The face is skin and the back of the head is hair: the crowd is mostly seen from behind, and a bald
+    // crowd reads as eggs. One ball, coloured by where each vertex faces, costs nothing more than a plain one.
+    static Mesh HeadBall(UnitPalette p)
+    {
+        var centre = V(0, 0.27f, 0);
+        var ball = new MeshBuilder().Sphere(centre, V(0.37f, 0.35f, 0.35f), p.Skin, 8, 5).Build("head ball");
+        var vertices = ball.Vertices.Select(v =>
+        {
+            var d = Vector3.Normalize(v.Position - centre);
+            bool hair = d.Z < -0.15f || d.Y > 0.6f;
+            var c = hair ? p.Hair.Shade(d.Y * 0.15f) : Color.Lerp(p.Skin, p.Skin.Shade(-0.1f), MathF.Max(0, -d.Y));
+            return new Vertex(v.Position, v.Normal, c.Packed);
+        }).ToArray();
+        return new Mesh("head ball", vertices, ball.Indices);
     }
 
     // Eyes and highlights are lenses turned to face forward, so that a few triangles make a round outline.
@@ -109,7 +125,7 @@ public static class FigureBuilder
         if (!knight && level <= 1) Quiver(b, p);
         if (level >= CapeLevel)
             using (b.Push(V(0, 0.3f, -0.23f), V(-10, 0, 0)))
-                b.Sphere(V(0, -0.1f, 0), V(0.3f, 0.4f, 0.05f), p.Trim, 6, 3, bottom: p.Trim.Shade(-0.25f));
+                b.Sphere(V(0, -0.16f, 0), V(0.31f, 0.44f, 0.05f), p.Trim, 8, 3, bottom: p.Trim.Shade(-0.25f));
         if (level >= WingLevel)
             foreach (int s in (int[])[-1, 1])
                 using (b.Push(V(s * 0.12f, 0.36f, -0.27f), V(0, s * 35, s * -28)))
