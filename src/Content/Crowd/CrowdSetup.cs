@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zerlith.Content.Pickups;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game;
@@ -28,6 +29,7 @@ public static class CrowdSetup
             c.holder = holder.Transform;
             c.displayAmount = display;
             c.mainChar = Roster.First;
+            c.defaultWeapon = RoadWeapons.Template(RoadWeapon.CrossBow);
         });
     }
 }

@@ -59,7 +59,7 @@ public static class Levels
         new RoadModule("LongRun").Straight(290).Billboard(at: 60, side: -1).Billboard(at: 200, side: 1)
             .Recruits(at: 15, x: 4, count: 4)
             .Gates(at: 40, Mul(2), Add(6))
-            .Weapon(at: 70, x: -4, WeaponKind.CrossBow)
+            .Weapon(at: 70, x: -4, RoadWeapon.CrossBow)
             .Gates(at: 100, Sub(10), Add(10))
             .Gates(at: 150, Mul(3), Sub(8))
             .Recruits(at: 185, x: -4.5f, count: 6)

@@ -84,7 +84,7 @@ public sealed class RoadModule
     }
 
     /// <summary>A road weapon turning on the road for the crowd to take up.</summary>
-    public RoadModule Weapon(float at, float x, WeaponKind kind)
+    public RoadModule Weapon(float at, float x, RoadWeapon kind)
     {
         items.Add((root, road) => Pickup.Weapon(root, road.At(at, x), kind));
         return this;

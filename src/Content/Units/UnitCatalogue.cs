@@ -1,70 +1,114 @@
+using System.Collections.Concurrent;
 using System.Numerics;
+using Zerlith.Content.Effects;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game;
 
 namespace Zerlith.Content.Units;
 
-/// <summary>The unit templates: the player's melee and ranged units by level, which are also the road's runners.</summary>
+/// <summary>
+/// The player's units by kind and level, which are also the road's runners. Each template is made once per process
+/// and always the same object, so that the pool "Character" hands back the copies it took in.
+/// </summary>
 public static class UnitCatalogue
 {
     public const string FireDeathPath = AICharacter.FireDeath;
+    public const float RunnerRadius = 0.38f, RunnerHeight = 1.6f;
+    public const float GatherRadius = 1.3f;
+    public const float MarkerHeight = 2.25f;
 
-    static readonly Lazy<Mesh> body = new(() => new MeshBuilder()
-        .Capsule(new Vector3(0, 0.2f, 0), 0.42f, 1.0f, Color.Hex("2f8cff"))
-        .Sphere(new Vector3(0, 1.35f, 0), 0.42f, Color.Hex("ffd9b8"))
-        .Build("runner"));
+    static readonly ConcurrentDictionary<(ChessType, int), Lazy<Template>> templates = new();
+    static readonly Lazy<Mesh> marker = new(() => new MeshBuilder()
+        .Cylinder(new Vector3(0, 0.16f, 0), 0.07f, 0.36f, Color.Hex("ffb800"), 6, topRadius: 0.12f, topColor: Color.Hex("ffd85a"))
+        .Sphere(Vector3.Zero, 0.09f, Color.Hex("ffb800"), 5, 3)
+        .Build("waiting mark"));
 
     /// <summary>A player's unit of a kind and level; on the road it is a runner.</summary>
-    public static Template Ally(ChessType type, int level) => new($"Ally{type}{level}", root => BuildAlly(root, type, level));
+    public static Template Ally(ChessType type, int level) =>
+        templates.GetOrAdd((type, Math.Max(1, level)), key => new Lazy<Template>(() => Make(key.Item1, key.Item2))).Value;
 
     /// <summary>Registers what the game loads by path: the death puff.</summary>
-    public static void Register(World world) =>
-        world.Resources.Register(FireDeathPath, new Template("FireDeath", root => root.Add<ParticleEffect>()));
+    public static void Register(World world) => world.Resources.Register(FireDeathPath, DeathPuff.Template);
 
-    static void BuildAlly(GameObject root, ChessType type, int level)
+    /// <summary>The meshes of a unit's parts in the team's colours and in the neutral ones, built once.</summary>
+    public static (FigureMeshes Team, FigureMeshes Neutral) Meshes(ChessType type, int level) =>
+        looks.GetOrAdd((type, Math.Max(1, level)), key => new Lazy<(FigureMeshes, FigureMeshes)>(() =>
+            (FigureBuilder.Build(key.Item1, key.Item2, UnitPalette.Team(key.Item1)), FigureBuilder.Build(key.Item1, key.Item2, UnitPalette.Neutral)))).Value;
+
+    static readonly ConcurrentDictionary<(ChessType, int), Lazy<(FigureMeshes, FigureMeshes)>> looks = new();
+
+    static Template Make(ChessType type, int level)
+    {
+        var (team, neutral) = Meshes(type, level);
+        var stats = UnitStats.For(type, level);
+        return new Template($"Ally{type}{level}", root => Build(root, type, level, team, neutral, stats));
+    }
+
+    static void Build(GameObject root, ChessType type, int level, FigureMeshes team, FigureMeshes neutral, CharacterStats stats)
     {
         root.Layer = Layers.NameToLayer("Ally");
         var core = new GameObject("Core", root);
-        core.Add<Core>();
+        var coreComponent = core.Add<Core>();
         core.Add<Movement>();
+
         var model = new GameObject("Model", root);
-        model.Add<MeshRenderer>(r => r.Mesh = body.Value);
-        model.Add<Animator>(a => a.Controller = RunnerAnimations.Controller);
+        var parts = Figure(model, team);
+        model.Add<Animator>(a => a.Controller = UnitAnimations.For(type));
         var handle = model.Add<AIAnimator>();
-        var gatherer = new GameObject("Gatherer", root) ;
-        gatherer.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 1.2f; c.Center = new Vector3(0, 0.8f, 0); });
+
+        var gatherer = new GameObject("Gatherer", root);
+        gatherer.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = GatherRadius; c.Center = new Vector3(0, RunnerHeight / 2, 0); });
         var gather = gatherer.Add<AllyGatherer>();
         var shooter = new GameObject("Shooter", root).Add<AllyShooter>();
-        root.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = 0.4f; c.Height = 1.6f; c.Center = new Vector3(0, 0.8f, 0); });
+
+        var mark = new GameObject("Marker", root);
+        mark.Transform.LocalPosition = new Vector3(0, MarkerHeight, 0);
+        mark.Add<MeshRenderer>(r => { r.Mesh = marker.Value; r.Emission = 0.25f; r.CastShadows = false; });
+        mark.Add<Hover>(h => { h.Height = 0.12f; h.Period = 1.1f; h.Spin = 0; });
+
+        root.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = RunnerRadius; c.Height = RunnerHeight; c.Center = new Vector3(0, RunnerHeight / 2, 0); });
         root.Add<AllyCharacter>(u =>
         {
-            u.core = core.GetComponent<Core>()!;
+            u.core = coreComponent;
             u.animatorHandle = handle;
+            u.holderAndroid = model;
             u.level = level;
             u.chessType = type;
+            u.stats = stats.Clone();
         });
-        root.Add<AllyRunner>(r =>
+        var runner = root.Add<AllyRunner>(r =>
         {
             r.animatorHandle = handle;
             r.gatherer = gather;
             r.allyShooter = shooter;
         });
+        root.Add<RunnerLook>(l =>
+        {
+            l.runner = runner;
+            l.model = model.Transform;
+            l.parts = parts;
+            l.team = team.All.ToArray();
+            l.neutral = neutral.All.ToArray();
+            l.marker = mark;
+        });
     }
-}
 
-/// <summary>The runner's animator: a run blended by "MoveAmount", and a layer for jumps and strikes.</summary>
-static class RunnerAnimations
-{
-    public static readonly AnimatorController Controller = Build();
-
-    static AnimatorController Build()
+    /// <summary>Hangs a figure's parts below its model, in the order of <see cref="FigureMeshes.All"/>.</summary>
+    public static MeshRenderer[] Figure(GameObject model, FigureMeshes look)
     {
-        var c = new AnimatorController("runner").Float("MoveAmount").Float("CountIdle");
-        c.AddLayer("Base").AddState("Run", new AnimationClip("run", 0.5f, loop: true));
-        var actions = c.AddLayer("Actions");
-        actions.AddState("Empty");
-        actions.AddState("Jump", new AnimationClip("jump", 0.6f));
-        actions.AddState("Attack", new AnimationClip("attack", 0.5f));
-        return c;
+        var body = Part(model, FigureParts.Body, FigureParts.BodyPivot, look.Body);
+        var head = Part(body.GameObject, "Head", FigureParts.HeadPivot, look.Head);
+        var armL = Part(body.GameObject, "ArmL", FigureParts.ShoulderL, look.ArmL);
+        var armR = Part(body.GameObject, "ArmR", FigureParts.ShoulderR, look.ArmR);
+        var legL = Part(model, FigureParts.LegL, FigureParts.HipL, look.Leg);
+        var legR = Part(model, FigureParts.LegR, FigureParts.HipR, look.Leg);
+        return [body, head, armL, armR, legL, legR];
+    }
+
+    static MeshRenderer Part(GameObject parent, string name, Vector3 at, Mesh mesh)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = at;
+        return go.Add<MeshRenderer>(r => r.Mesh = mesh);
     }
 }

@@ -1,0 +1,222 @@
+using System.Numerics;
+using Zerlith.Engine;
+using Zerlith.Gameplay.Game;
+using static Zerlith.Content.Units.FigureParts;
+
+namespace Zerlith.Content.Units;
+
+/// <summary>
+/// Builds a unit's parts from a few round shapes: a big head with a face, a chunky body, and arms and legs that
+/// swing on their own. Each level changes the outline. Knights: a cap and short sword, then a crested helm and a
+/// shield, then a gold winged helm, a great sword and a cape. Rangers: a hooded archer with a bow and quiver, then a
+/// caster with a pointed hat and an orb staff, then a gold-banded hat, a crystal staff and a cape. From level 4 they
+/// grow wings, from level 5 gold pauldrons.
+/// </summary>
+public static class FigureBuilder
+{
+    public const int CapeLevel = 3, WingLevel = 4, PauldronLevel = 5;
+
+    static Vector3 V(float x, float y, float z) => new(x, y, z);
+    static readonly Color White = Color.Hex("ffffff"), Mouth = Color.Hex("7a2036"), Blush = Color.Hex("ff9fae");
+
+    public static FigureMeshes Build(ChessType type, int level, UnitPalette p)
+    {
+        string name = $"{type} {level}";
+        bool knight = type == ChessType.MELEE;
+        return new FigureMeshes(
+            Body(knight, level, p).Build(name + " body"),
+            Head(knight, level, p).Build(name + " head"),
+            ArmL(knight, level, p).Build(name + " left arm"),
+            ArmR(knight, level, p).Build(name + " right arm"),
+            Leg(knight, p).Build(name + " leg"));
+    }
+
+    static MeshBuilder Head(bool knight, int level, UnitPalette p)
+    {
+        var b = new MeshBuilder();
+        b.Include(HeadBall(p));
+        Face(b, p);
+        if (knight) Helmet(b, level, p);
+        else if (level <= 1) Hood(b, p);
+        else Hat(b, level, p);
+        return b;
+    }
+
+    // The face is skin and the back of the head is hair: the crowd is mostly seen from behind, and a bald
+    // crowd reads as eggs. One ball, coloured by where each vertex faces, costs nothing more than a plain one.
+    static Mesh HeadBall(UnitPalette p)
+    {
+        var centre = V(0, 0.27f, 0);
+        var ball = new MeshBuilder().Sphere(centre, V(0.37f, 0.35f, 0.35f), p.Skin, 8, 5).Build("head ball");
+        var vertices = ball.Vertices.Select(v =>
+        {
+            var d = Vector3.Normalize(v.Position - centre);
+            bool hair = d.Z < -0.15f || d.Y > 0.6f;
+            var c = hair ? p.Hair.Shade(d.Y * 0.15f) : Color.Lerp(p.Skin, p.Skin.Shade(-0.1f), MathF.Max(0, -d.Y));
+            return new Vertex(v.Position, v.Normal, c.Packed);
+        }).ToArray();
+        return new Mesh("head ball", vertices, ball.Indices);
+    }
+
+    // Eyes and highlights are lenses turned to face forward, so that a few triangles make a round outline.
+    static void Face(MeshBuilder b, UnitPalette p)
+    {
+        foreach (int s in (int[])[-1, 1])
+        {
+            using (b.Push(V(s * 0.13f, 0.24f, 0.315f), V(90, 0, 0)))
+                b.Sphere(Vector3.Zero, V(0.055f, 0.03f, 0.075f), p.Ink, 6, 2);
+            using (b.Push(V(s * 0.13f - 0.018f, 0.27f, 0.345f), V(90, 0, 0)))
+                b.Sphere(Vector3.Zero, V(0.02f, 0.008f, 0.022f), White, 4, 2);
+            var brow = V(s * 0.14f, 0.355f, 0.315f);
+            var along = Vector3.Transform(V(0.065f, 0, 0), Angles.FromEuler(0, 0, s * -12));
+            var up = V(0, 0.02f, 0);
+            b.FlatQuad(brow - along - up, brow + along - up, brow + along + up, brow - along + up, V(0, 0.2f, 1), p.Ink);
+            b.Disc(V(s * 0.225f, 0.17f, 0.27f), 0.05f, V(s * 0.6f, -0.1f, 1), Blush, 5);
+        }
+        using (b.Push(V(0, 0.14f, 0.335f), null, V(1, 0.55f, 1)))
+            b.Disc(Vector3.Zero, 0.065f, V(0, -0.15f, 1), Mouth, 6);
+    }
+
+    static void Helmet(MeshBuilder b, int level, UnitPalette p)
+    {
+        var shell = level >= 3 ? p.Trim : p.Metal;
+        var rim = level >= 3 ? p.Trim.Shade(-0.2f) : p.MetalDark;
+        if (level <= 1)
+        {
+            b.Hemisphere(V(0, 0.39f, -0.01f), 0.39f, shell, 9, up: true, rings: 2);
+            b.Cylinder(V(0, 0.36f, -0.01f), 0.4f, 0.06f, rim, 9, caps: false);
+            b.Sphere(V(0, 0.8f, -0.01f), 0.065f, p.Trim, 4, 2);
+        }
+        else
+        {
+            b.Cylinder(V(0, 0.36f, -0.01f), 0.41f, 0.16f, rim, 9, topRadius: 0.4f, topColor: shell, caps: false);
+            b.Hemisphere(V(0, 0.52f, -0.01f), 0.4f, shell, 9, up: true, rings: 2);
+            if (level == 2)
+                b.Sphere(V(0, 0.93f, -0.08f), V(0.05f, 0.13f, 0.3f), Color.Hex("ff7a3d"), 6, 3);
+            else
+                foreach (int s in (int[])[-1, 1])
+                    using (b.Push(V(s * 0.37f, 0.62f, -0.04f), V(0, 0, s * -20)))
+                        b.Wedge(V(s * 0.03f, 0.13f, -0.06f), V(0.05f, 0.3f, 0.34f), White);
+        }
+    }
+
+    static void Hood(MeshBuilder b, UnitPalette p)
+    {
+        b.Sphere(V(0, 0.32f, -0.09f), V(0.41f, 0.4f, 0.37f), p.Cloth, 8, 3, bottom: p.ClothDark);
+        using (b.Push(V(0, 0.6f, -0.3f), V(-55, 0, 0)))
+            b.Cone(Vector3.Zero, 0.15f, 0.36f, p.Cloth, 5, tipColor: p.ClothDark);
+    }
+
+    static void Hat(MeshBuilder b, int level, UnitPalette p)
+    {
+        b.Cylinder(V(0, 0.45f, 0), 0.52f, 0.04f, p.ClothDark, 10, topRadius: 0.5f, topColor: p.Cloth, caps: false);
+        b.Disc(V(0, 0.49f, 0), 0.5f, Vector3.UnitY, p.Cloth, 10);
+        b.Cylinder(V(0, 0.49f, 0), 0.31f, 0.09f, level >= 3 ? p.Trim : p.ClothDark, 8, topRadius: 0.29f, caps: false);
+        using (b.Push(V(0, 0.58f, 0), V(-12, 0, 0)))
+            b.Cone(Vector3.Zero, 0.29f, 0.62f, p.Cloth, 8, tipColor: p.Cloth.Shade(0.15f));
+        if (level >= 3) b.Sphere(V(0, 1.17f, -0.13f), 0.08f, p.Trim, 4, 2);
+    }
+
+    static MeshBuilder Body(bool knight, int level, UnitPalette p)
+    {
+        var b = new MeshBuilder();
+        b.Sphere(V(0, 0.24f, 0), V(0.31f, 0.32f, 0.26f), p.Cloth, 8, 4, bottom: p.ClothDark);
+        b.Disc(V(0, 0.3f, 0.262f), 0.075f, V(0, 0.15f, 1), p.Trim, 5);
+        if (!knight && level <= 1) Quiver(b, p);
+        if (level >= CapeLevel)
+            using (b.Push(V(0, 0.3f, -0.23f), V(-10, 0, 0)))
+                b.Sphere(V(0, -0.16f, 0), V(0.31f, 0.44f, 0.05f), p.Trim, 8, 3, bottom: p.Trim.Shade(-0.25f));
+        if (level >= WingLevel)
+            foreach (int s in (int[])[-1, 1])
+                using (b.Push(V(s * 0.12f, 0.36f, -0.27f), V(0, s * 35, s * -28)))
+                    b.Sphere(V(s * 0.32f, 0, 0), V(0.34f, 0.15f, 0.04f), White, 5, 3, bottom: p.Glow);
+        if (level >= PauldronLevel)
+            foreach (int s in (int[])[-1, 1])
+                b.Hemisphere(V(s * 0.3f, 0.4f, 0), 0.14f, p.Trim, 5, up: true, rings: 2);
+        return b;
+    }
+
+    static void Quiver(MeshBuilder b, UnitPalette p)
+    {
+        using (b.Push(V(0.1f, 0.1f, -0.26f), V(-15, 0, -25)))
+        {
+            b.Cylinder(Vector3.Zero, 0.08f, 0.42f, p.Wood, 5, caps: false);
+            b.Sphere(V(0, 0.45f, 0), V(0.09f, 0.08f, 0.07f), White, 4, 2);
+        }
+    }
+
+    static MeshBuilder Arm(UnitPalette p)
+    {
+        var b = new MeshBuilder();
+        b.Sphere(V(0, -0.15f, 0), V(0.105f, 0.2f, 0.105f), p.Cloth, 6, 4, bottom: p.ClothDark);
+        b.Sphere(Hand, 0.085f, p.Skin, 4, 3);
+        return b;
+    }
+
+    static MeshBuilder ArmL(bool knight, int level, UnitPalette p)
+    {
+        var b = Arm(p);
+        if (knight && level >= 2)
+            using (b.Push(V(-0.1f, -0.22f, 0.03f), V(0, 0, 90)))
+            {
+                b.Cylinder(Vector3.Zero, 0.27f, 0.07f, level >= 3 ? p.Trim : p.MetalDark, 9, topColor: p.Cloth);
+                b.Sphere(V(0, 0.08f, 0), 0.07f, p.Trim, 4, 2);
+            }
+        else if (!knight && level <= 1)
+            Bow(b, p);
+        return b;
+    }
+
+    static MeshBuilder ArmR(bool knight, int level, UnitPalette p)
+    {
+        var b = Arm(p);
+        if (knight) Sword(b, level, p);
+        else if (level >= 2) Staff(b, level, p);
+        return b;
+    }
+
+    // The blade points forward and a little up from the fist, so that a swing reads from behind the crowd.
+    static void Sword(MeshBuilder b, int level, UnitPalette p)
+    {
+        float length = level switch { <= 1 => 0.5f, 2 => 0.68f, _ => 0.85f };
+        float width = level >= 3 ? 0.11f : 0.08f;
+        using (b.Push(Hand, V(-30, 0, 0)))
+        {
+            b.Box(V(0, 0, 0.07f), V(level >= 3 ? 0.34f : 0.26f, 0.05f, 0.05f), p.Trim);
+            b.Box(V(0, 0, 0.1f + length / 2), V(width, 0.03f, length), p.Metal, top: p.Metal.Shade(0.3f));
+        }
+    }
+
+    static void Bow(MeshBuilder b, UnitPalette p)
+    {
+        using (b.Push(Hand))
+        {
+            foreach (int s in (int[])[-1, 1])
+                using (b.Push(Vector3.Zero, V(s * -18, 0, 0)))
+                    b.Box(V(0, s * 0.24f, 0), V(0.04f, 0.46f, 0.05f), p.Wood);
+            b.Cylinder(V(0, -0.43f, -0.15f), 0.008f, 0.86f, White, 3, caps: false);
+        }
+    }
+
+    static void Staff(MeshBuilder b, int level, UnitPalette p)
+    {
+        using (b.Push(Hand))
+        {
+            b.Cylinder(V(0, -0.35f, 0), 0.035f, 1.05f, p.Wood, 5, caps: false);
+            if (level >= 3)
+            {
+                b.Cone(V(0, 0.78f, 0), 0.11f, 0.2f, p.Glow, 5);
+                using (b.Push(V(0, 0.78f, 0), V(180, 0, 0))) b.Cone(Vector3.Zero, 0.11f, 0.14f, p.Glow.Shade(-0.1f), 5);
+                b.Cylinder(V(0, 0.64f, 0), 0.06f, 0.05f, p.Trim, 5, caps: false);
+            }
+            else b.Sphere(V(0, 0.8f, 0), 0.11f, p.Glow, 6, 3);
+        }
+    }
+
+    static MeshBuilder Leg(bool knight, UnitPalette p)
+    {
+        var b = new MeshBuilder();
+        b.Sphere(V(0, -0.22f, 0.02f), V(0.145f, 0.235f, 0.155f), p.ClothDark, 6, 4, bottom: knight ? p.MetalDark : p.Wood);
+        return b;
+    }
+}
