@@ -37,6 +37,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         emptyVao = gl.GenVertexArray();
     }
 
+    public double CollectMilliseconds { get; private set; }
+
     public void Render(World world, RenderTarget target)
     {
         var clock = Stopwatch.StartNew();
@@ -56,6 +58,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         bool shadows = settings.Shadows && camera != null;
         if (shadows) shadowMap.Fit(camera!, aspect, settings.SunDirection, settings.ShadowDistance);
         collector.Collect(world, new Frustum(viewProjection), eye, shadows ? new Frustum(shadowMap.LightViewProjection) : null);
+        CollectMilliseconds = clock.Elapsed.TotalMilliseconds;
         Upload();
 
         gl.Disable(EnableCap.ScissorTest);
