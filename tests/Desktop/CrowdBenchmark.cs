@@ -10,7 +10,8 @@ namespace Zerlith.Tests.Desktop;
 /// What a crowd costs the renderer at 540 x 960: CPU time in the collector and in the whole picture, the picture
 /// with the GPU's work finished, draw calls and triangles. It prints its figures and checks nothing about time.
 /// </summary>
-public class CrowdBenchmark(GlThread gl, ITestOutputHelper output) : IClassFixture<GlThread>
+[Collection(GlCollection.Name)]
+public class CrowdBenchmark(GlThread gl, ITestOutputHelper output)
 {
     const int Width = 540, Height = 960;
     static int Pictures => int.TryParse(Environment.GetEnvironmentVariable("ZERLITH_BENCH_PICTURES"), out int n) ? n : 20;
