@@ -53,6 +53,9 @@ public sealed class CrowdScene : IDisposable
             }
             if (moving) runner.Add<Stride>(s => { s.Swinging = swinging.ToArray(); s.Phase = i; });
         }
+        var count = new GameObject("Count", crowd);
+        count.Transform.LocalPosition = new Vector3(0, 2.8f, 12);
+        count.Add<TextMesh>(m => { m.Value = runners.ToString(); m.Height = 0.9f; m.AlwaysOnTop = true; });
         var camera = new GameObject("Camera");
         camera.Transform.Position = new Vector3(0, 15, -4);
         camera.Transform.LocalEulerAngles = new Vector3(38, 0, 0);
@@ -127,6 +130,12 @@ public sealed class CrowdScene : IDisposable
             foreach (float x in new[] { -7.4f, 0, 7.4f }) Put(post, new Vector3(x, 0, z));
             Put(panel, new Vector3(-3.7f, 0, z), tint: new Color(1, 1, 1, 0.75f));
             Put(panel, new Vector3(3.7f, 0, z), tint: new Color(1, 0.6f, 0.6f, 0.75f));
+            foreach (var (x, text) in new[] { (-3.7f, $"+{5 * g + 10}"), (3.7f, $"-{g + 8}") })
+            {
+                var label = new GameObject("Gate label");
+                label.Transform.Position = new Vector3(x, 2.4f, z - 0.2f);
+                label.Add<TextMesh>(m => { m.Value = text; m.Height = 1.5f; });
+            }
         }
         var rng = new Random(7);
         for (int i = 0; i < 14; i++)
