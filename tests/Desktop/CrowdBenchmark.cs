@@ -8,7 +8,8 @@ namespace Zerlith.Tests.Desktop;
 
 /// <summary>
 /// What a crowd costs the renderer at 540 x 960: CPU time in the collector and in the whole picture, the picture
-/// with the GPU's work finished, draw calls and triangles. It prints its figures and checks nothing about time.
+/// with the GPU's work finished (medians over the pictures, which a busy machine disturbs least), draw calls and
+/// triangles. It prints its figures and checks nothing about time.
 /// </summary>
 [Collection(GlCollection.Name)]
 public class CrowdBenchmark(GlThread gl, ITestOutputHelper output)
@@ -31,7 +32,9 @@ public class CrowdBenchmark(GlThread gl, ITestOutputHelper output)
             for (int i = 0; i < 10; i++) { scene.Step(); renderer.Render(scene.World, target.Target); }
             window.Gl.Finish();
 
-            double collect = 0, cpu = 0, whole = 0;
+            var collect = new double[Pictures];
+            var cpu = new double[Pictures];
+            var whole = new double[Pictures];
             long allocated = 0;
             for (int i = 0; i < Pictures; i++)
             {
@@ -41,16 +44,21 @@ public class CrowdBenchmark(GlThread gl, ITestOutputHelper output)
                 renderer.Render(scene.World, target.Target);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 window.Gl.Finish();
-                whole += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                collect += renderer.CollectMilliseconds;
-                cpu += RenderStats.Of(scene.World).CpuMilliseconds;
+                whole[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                collect[i] = renderer.CollectMilliseconds;
+                cpu[i] = RenderStats.Of(scene.World).CpuMilliseconds;
             }
             var s = RenderStats.Of(scene.World);
-            int n = Pictures;
-            return $"{runners,4} runners ({scene.RunnerTriangles} each, level {scene.LevelTriangles}): collect {collect / n,6:0.00} ms, CPU {cpu / n,6:0.00} ms, with GPU {whole / n,7:0.00} ms, " +
-                   $"{s.DrawCalls,4} draws, {s.Triangles,7} triangles, {s.Instances,5} drawn, {s.Culled,5} culled, {allocated / n,7} B a picture";
+            return $"{runners,4} runners ({scene.RunnerTriangles} each, level {scene.LevelTriangles}): collect {Median(collect),5:0.00} ms, CPU {Median(cpu),6:0.00} ms, with GPU {Median(whole),6:0.00} ms, " +
+                   $"{s.DrawCalls,4} draws, {s.Triangles,7} triangles, {s.Instances,5} drawn, {s.Culled,5} culled, {allocated / Pictures,5} B a picture";
         });
         output.WriteLine(line);
         Console.WriteLine(line);
+    }
+
+    static double Median(double[] values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 }

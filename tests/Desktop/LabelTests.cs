@@ -141,6 +141,16 @@ public class LabelTests(GlThread gl)
     }
 
     [Fact]
+    public void A_label_too_long_for_one_picture_still_shows_in_finer_type()
+    {
+        using var t = Scene(string.Concat(Enumerable.Repeat("+15 X3 ", 60)));
+        var p = Draw(t);
+        var (cx, cy) = p.Spot(LabelAt);
+        Assert.True(p.Find(cx, cy, 200, Letter).Count > 100);
+        Assert.True(p.Find(cx, cy, 200, Ink).Count > 100);
+    }
+
+    [Fact]
     public void A_count_that_changes_every_picture_keeps_a_bounded_number_of_pictures()
     {
         using var t = Scene("0");

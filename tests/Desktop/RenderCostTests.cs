@@ -9,24 +9,30 @@ namespace Zerlith.Tests.Desktop;
 [Collection(GlCollection.Name)]
 public class RenderCostTests(GlThread gl)
 {
-    (RenderStats Stats, long Allocated) Run(World world, int pictures, int width = 270, int height = 480, Action? step = null) => gl.Run(window =>
+    /// <summary>
+    /// Steps and draws the world: the bytes that drawing alone allocates in a few pictures, the least of several
+    /// windows after a warm-up window (the runtime's own one-off work lands in one window at most), and the stats.
+    /// </summary>
+    (RenderStats Stats, long Allocated) Run(World world, int pictures) => gl.Run(window =>
     {
         world.Enter();
         using var renderer = new SceneRenderer(window.Gl);
-        using var target = new OffscreenTarget(window.Gl, width, height);
-        // The first pictures upload meshes and draw the labels' pictures.
-        for (int i = 0; i < 3; i++) { world.Step(); renderer.Render(world, target.Target); }
-        long allocated = 0;
-        for (int i = 0; i < pictures; i++)
+        using var target = new OffscreenTarget(window.Gl, 270, 480);
+        long least = long.MaxValue;
+        for (int w = -1; w < 3; w++)
         {
-            world.Step();
-            step?.Invoke();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            renderer.Render(world, target.Target);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            long drawing = 0;
+            for (int i = 0; i < pictures; i++)
+            {
+                world.Step();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                renderer.Render(world, target.Target);
+                drawing += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            if (w >= 0) least = Math.Min(least, drawing);
         }
         var s = RenderStats.Of(world);
-        return (new RenderStats { DrawCalls = s.DrawCalls, Triangles = s.Triangles, Instances = s.Instances, Culled = s.Culled }, allocated);
+        return (new RenderStats { DrawCalls = s.DrawCalls, Triangles = s.Triangles, Instances = s.Instances, Culled = s.Culled }, least);
     });
 
     [Fact]

@@ -6,6 +6,8 @@ namespace Zerlith.Desktop.Rendering;
 /// <summary>What the shadow pass needs to know of a mesh's shape.</summary>
 static class MeshTopology
 {
+    const float WeldsPerUnit = 4096;
+
     /// <summary>
     /// Whether the mesh is a closed, consistently wound surface: once vertices at the same spot are welded, every
     /// edge is shared by exactly two triangles that run along it in opposite directions. Any doubt answers no.
@@ -19,7 +21,8 @@ static class MeshTopology
         var welded = new int[vertices.Length];
         for (int i = 0; i < vertices.Length; i++)
         {
-            var p = vertices[i].Position * 4096;
+            var p = vertices[i].Position * WeldsPerUnit;
+            if (MathF.Abs(p.X) > int.MaxValue / 2 || MathF.Abs(p.Y) > int.MaxValue / 2 || MathF.Abs(p.Z) > int.MaxValue / 2) return false;
             var key = ((int)MathF.Round(p.X), (int)MathF.Round(p.Y), (int)MathF.Round(p.Z));
             if (!spots.TryGetValue(key, out welded[i])) spots[key] = welded[i] = spots.Count;
         }
