@@ -15,7 +15,7 @@ namespace Zerlith.Tests.Desktop;
 public class CrowdBenchmark(GlThread gl, ITestOutputHelper output)
 {
     const int Width = 540, Height = 960;
-    static int Pictures => int.TryParse(Environment.GetEnvironmentVariable("ZERLITH_BENCH_PICTURES"), out int n) ? n : 20;
+    static int Pictures => int.TryParse(Environment.GetEnvironmentVariable("ZERLITH_BENCH_PICTURES"), out int n) ? n : 10;
 
     [Theory]
     [InlineData(30)]

@@ -77,7 +77,7 @@ public class LabelTests(GlThread gl)
         using var renderer = new SceneRenderer(window.Gl);
         using var target = new OffscreenTarget(window.Gl, width, height);
         renderer.Render(t.World, target.Target);
-        return new Picture(target.ReadPixels(), width, height, t.World.Find<Camera>()!, RenderStats.Of(t.World), renderer.LabelTextures);
+        return new Picture(target.ReadPixels(), width, height, t.World.Find<Camera>()!, RenderStats.Of(t.World), renderer.LabelTextureCount);
     });
 
     [Theory]
@@ -165,9 +165,9 @@ public class LabelTests(GlThread gl)
                 label.Value = n.ToString();
                 renderer.Render(t.World, target.Target);
             }
-            var px = new Picture(target.ReadPixels(), 270, 480, t.World.Find<Camera>()!, RenderStats.Of(t.World), renderer.LabelTextures);
+            var px = new Picture(target.ReadPixels(), 270, 480, t.World.Find<Camera>()!, RenderStats.Of(t.World), renderer.LabelTextureCount);
             var (cx, cy) = px.Spot(LabelAt);
-            return (renderer.LabelTextures, px.Find(cx, cy, 60, Letter).Count);
+            return (renderer.LabelTextureCount, px.Find(cx, cy, 60, Letter).Count);
         });
         Assert.InRange(textures, 1, LabelTextures.MaxTextures);
         Assert.True(letters > 0, "the last count should still show");

@@ -48,7 +48,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public double CollectMilliseconds { get; private set; }
 
     /// <summary>Label pictures held on the GPU.</summary>
-    public int LabelTextures => labels.Textures.Count;
+    public int LabelTextureCount => labels.Textures.Count;
 
     public void Render(World world, RenderTarget target)
     {
