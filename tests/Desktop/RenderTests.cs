@@ -6,7 +6,8 @@ using Color = Zerlith.Engine.Color;
 namespace Zerlith.Tests.Desktop;
 
 /// <summary>A ground, a box and the sky, drawn offscreen at 540 x 960 and read back.</summary>
-public class RenderTests(GlThread gl) : IClassFixture<GlThread>
+[Collection(GlCollection.Name)]
+public class RenderTests(GlThread gl)
 {
     const int Width = 540, Height = 960;
     static readonly Vector3 BoxCenter = new(0, 1.5f, 8);

@@ -13,6 +13,7 @@ sealed unsafe class GpuMesh : IDisposable
     {
         this.gl = gl;
         IndexCount = (uint)mesh.Indices.Length;
+        Closed = MeshTopology.IsClosed(mesh);
         Vao = gl.GenVertexArray();
         gl.BindVertexArray(Vao);
         vertexBuffer = gl.GenBuffer();
@@ -38,6 +39,8 @@ sealed unsafe class GpuMesh : IDisposable
 
     public uint Vao { get; }
     public uint IndexCount { get; }
+    /// <summary>A closed surface: its faces turned from the sun alone throw its whole shadow.</summary>
+    public bool Closed { get; }
     /// <summary>The last picture that drew it; meshes unused for a while are let go.</summary>
     public long LastUsed { get; set; }
 

@@ -7,23 +7,29 @@ using Color = Zerlith.Engine.Color;
 namespace Zerlith.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world from its main camera: the sun's shadow map, the lit instanced meshes, the sky behind them and
-/// the see-through copies over them, one draw call per mesh and pass. Fills the world's <see cref="RenderStats"/>.
+/// Draws the world from its main camera: the sun's shadow map, the lit instanced meshes, the sky behind them, then the
+/// see-through copies and the world labels over them, farthest first, and last the labels that stay on top. One draw
+/// call per mesh and pass, one per label. Fills the world's <see cref="RenderStats"/>; a steady scene allocates nothing.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
     /// <summary>The colour of the bars beside the game screen (the palette's ink).</summary>
     public static readonly Color BarColor = Color.Hex("1d2350");
+    static readonly Comparison<LabelItem> OnTopLastThenFarthestFirst = (a, b) =>
+        a.Label.AlwaysOnTop != b.Label.AlwaysOnTop ? a.Label.AlwaysOnTop.CompareTo(b.Label.AlwaysOnTop) : b.Distance.CompareTo(a.Distance);
 
     readonly GL gl;
     readonly ShaderProgram lit, shadow, sky;
     readonly ShadowMap shadowMap;
     readonly MeshCache meshes;
+    readonly LabelPass labels;
     readonly SceneCollector collector = new();
     readonly uint instanceBuffer, emptyVao;
     InstanceData[] staging = new InstanceData[1024];
     int instanceCapacity;
     long picture;
+    World? walked;
+    Camera? walkedCamera;
 
     public SceneRenderer(GL gl)
     {
@@ -33,13 +39,20 @@ public sealed unsafe class SceneRenderer : IDisposable
         sky = new ShaderProgram(gl, "sky", SkyShader.Vertex, SkyShader.Fragment);
         shadowMap = new ShadowMap(gl);
         meshes = new MeshCache(gl);
+        labels = new LabelPass(gl);
         instanceBuffer = gl.GenBuffer();
         emptyVao = gl.GenVertexArray();
     }
 
+    /// <summary>CPU time of the last picture's walk over the scene, in milliseconds (part of <see cref="RenderStats.CpuMilliseconds"/>).</summary>
+    public double CollectMilliseconds { get; private set; }
+
+    /// <summary>Label pictures held on the GPU.</summary>
+    public int LabelTextureCount => labels.Textures.Count;
+
     public void Render(World world, RenderTarget target)
     {
-        var clock = Stopwatch.StartNew();
+        long started = Stopwatch.GetTimestamp();
         var stats = RenderStats.Of(world);
         stats.Reset();
         picture++;
@@ -47,15 +60,26 @@ public sealed unsafe class SceneRenderer : IDisposable
         var view = target.View;
         float aspect = (float)view.Width / view.Height;
 
-        var camera = world.Find<Camera>();
+        var camera = MainCamera(world);
         var viewMatrix = camera?.View() ?? Matrix4x4.CreateScale(1, 1, -1);
         var projection = camera?.Projection(aspect) ?? CameraProjection.Perspective(65 * MathF.PI / 180, aspect, 0.3f, 400);
         var viewProjection = viewMatrix * projection;
         var eye = camera?.Transform.Position ?? Vector3.Zero;
+        var forward = camera?.Transform.Forward ?? Vector3.UnitZ;
+        float pixelsPerUnit = view.Height / (2 * MathF.Tan((camera?.FieldOfView ?? 65) * MathF.PI / 360));
 
         bool shadows = settings.Shadows && camera != null;
-        if (shadows) shadowMap.Fit(camera!, aspect, settings.SunDirection, settings.ShadowDistance);
-        collector.Collect(world, new Frustum(viewProjection), eye, shadows ? new Frustum(shadowMap.LightViewProjection) : null);
+        ViewVolume? light = null, shadowReach = null;
+        if (shadows)
+        {
+            shadowMap.Fit(camera!, aspect, settings.SunDirection, settings.ShadowDistance);
+            light = new ViewVolume(shadowMap.LightViewProjection);
+            shadowReach = new ViewVolume(viewProjection, Vector3.Normalize(settings.SunDirection) * ShadowMap.ReachTowardSun);
+        }
+        collector.Collect(world, new ViewVolume(viewProjection), eye, forward, pixelsPerUnit, shadowReach, light);
+        walked = world;
+        walkedCamera = collector.FirstCamera;
+        CollectMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         Upload();
 
         gl.Disable(EnableCap.ScissorTest);
@@ -66,17 +90,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.ColorMask(true, true, true, true);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
 
-        if (shadows)
-        {
-            shadowMap.Begin();
-            gl.Disable(EnableCap.CullFace);
-            gl.Enable(EnableCap.PolygonOffsetFill);
-            gl.PolygonOffset(2f, 3f);
-            shadow.Use();
-            shadow.Set("uLightViewProjection", shadowMap.LightViewProjection);
-            Draw(collector.Casters, stats);
-            gl.Disable(EnableCap.PolygonOffsetFill);
-        }
+        if (shadows) DrawShadowMap(stats);
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
         gl.Viewport(0, 0, (uint)view.WindowWidth, (uint)view.WindowHeight);
@@ -95,19 +109,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetLighting(settings, viewProjection, eye, shadows);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
-        Draw(collector.Opaque, stats);
+        var opaque = collector.Opaque.Batches;
+        for (int i = 0; i < opaque.Count; i++) DrawBatch(opaque[i], stats);
 
         DrawSky(world, settings, viewMatrix, projection);
 
-        if (collector.Transparent.Count > 0)
+        if (collector.Transparent.Count > 0 || collector.LabelCount > 0)
         {
-            gl.Enable(EnableCap.Blend);
-            gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-            gl.DepthMask(false);
-            lit.Use();
-            Draw(collector.Transparent, stats);
-            gl.DepthMask(true);
-            gl.Disable(EnableCap.Blend);
+            labels.SetView(settings, viewProjection, eye);
+            DrawSeeThrough(stats);
         }
 
         gl.BindVertexArray(0);
@@ -115,11 +125,95 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.DepthTest);
         meshes.Trim(picture);
+        labels.Textures.Trim(picture);
 
-        stats.Instances = collector.Opaque.Count + collector.Transparent.Count;
+        stats.Instances += collector.Opaque.Count + collector.Transparent.Count;
         stats.Culled = collector.Culled;
         stats.Pictures++;
-        stats.CpuMilliseconds = clock.Elapsed.TotalMilliseconds;
+        stats.CpuMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// The camera a search of the scene would find. The walk notes the first camera it passes, so a search, which
+    /// walks the whole scene, is needed only for a new world or when that camera has gone.
+    /// </summary>
+    Camera? MainCamera(World world)
+    {
+        if (walked == world && (walkedCamera == null || (walkedCamera.IsAlive && walkedCamera.GameObject.ActiveInHierarchy)))
+            return walkedCamera;
+        return world.Find<Camera>();
+    }
+
+    void DrawShadowMap(RenderStats stats)
+    {
+        shadowMap.Begin();
+        // A closed mesh throws its whole shadow from its faces turned from the sun, which also keeps its sunlit
+        // faces clear of their own shadow; an open one needs both sides. Sunward faces are counter-clockwise here.
+        gl.FrontFace(FrontFaceDirection.Ccw);
+        gl.CullFace(TriangleFace.Front);
+        gl.Disable(EnableCap.CullFace);
+        bool culling = false;
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(2f, 3f);
+        shadow.Use();
+        shadow.Set("uLightViewProjection", shadowMap.LightViewProjection);
+        var casters = collector.Casters.Batches;
+        for (int i = 0; i < casters.Count; i++)
+        {
+            var batch = casters[i];
+            bool closed = meshes.Get(batch.Mesh, picture).Closed;
+            if (closed != culling)
+            {
+                if (closed) gl.Enable(EnableCap.CullFace); else gl.Disable(EnableCap.CullFace);
+                culling = closed;
+            }
+            DrawBatch(batch, stats);
+        }
+        gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    /// <summary>See-through copies and labels, farthest first, over the depth of the solid scene without writing it.</summary>
+    void DrawSeeThrough(RenderStats stats)
+    {
+        var batches = collector.Transparent.Batches;
+        var items = collector.Labels;
+        items.Sort(OnTopLastThenFarthestFirst);
+        int onTop = items.Length;
+        while (onTop > 0 && items[onTop - 1].Label.AlwaysOnTop) onTop--;
+
+        gl.Enable(EnableCap.Blend);
+        gl.DepthMask(false);
+        bool? drawingLabels = null;
+        int b = 0, l = 0;
+        while (b < batches.Count || l < onTop)
+        {
+            bool label = b == batches.Count || (l < onTop && items[l].Distance > batches[b].Depth);
+            if (label != drawingLabels)
+            {
+                if (label) labels.Enter(); else EnterSeeThroughMeshes();
+                drawingLabels = label;
+            }
+            if (label) labels.Draw(items[l++], stats, picture);
+            else DrawBatch(batches[b++], stats);
+        }
+        if (onTop < items.Length)
+        {
+            if (drawingLabels != true) labels.Enter();
+            drawingLabels = true;
+            gl.Disable(EnableCap.DepthTest);
+            for (int i = onTop; i < items.Length; i++) labels.Draw(items[i], stats, picture);
+            gl.Enable(EnableCap.DepthTest);
+        }
+        if (drawingLabels == true) labels.Leave();
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    void EnterSeeThroughMeshes()
+    {
+        lit.Use();
+        gl.Enable(EnableCap.CullFace);
+        gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
     void SetLighting(RenderSettings s, Matrix4x4 viewProjection, Vector3 eye, bool shadows)
@@ -172,14 +266,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         int total = collector.Opaque.Count + collector.Transparent.Count + collector.Casters.Count;
         if (staging.Length < total) staging = new InstanceData[Math.Max(total, staging.Length * 2)];
-        int at = 0;
-        foreach (var set in new[] { collector.Opaque, collector.Transparent, collector.Casters })
-            foreach (var batch in set.Batches)
-            {
-                batch.First = at;
-                batch.Items.CopyTo(staging, at);
-                at += batch.Items.Count;
-            }
+        int at = Pack(collector.Opaque, 0);
+        at = Pack(collector.Transparent, at);
+        Pack(collector.Casters, at);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         // Fresh storage every picture: the driver hands back new memory instead of waiting on the last picture's draws.
         if (total > instanceCapacity) instanceCapacity = Math.Max(total, instanceCapacity * 2);
@@ -188,24 +277,35 @@ public sealed unsafe class SceneRenderer : IDisposable
             gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(total * InstanceData.Size), p);
     }
 
-    void Draw(InstanceBatches set, RenderStats stats)
+    int Pack(InstanceBatches set, int at)
     {
-        foreach (var batch in set.Batches)
+        var batches = set.Batches;
+        for (int i = 0; i < batches.Count; i++)
         {
-            var gpu = meshes.Get(batch.Mesh, picture);
-            gl.BindVertexArray(gpu.Vao);
-            gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-            gpu.BindInstances(batch.First);
-            gl.DrawElementsInstanced(PrimitiveType.Triangles, gpu.IndexCount, DrawElementsType.UnsignedInt, null, (uint)batch.Items.Count);
-            stats.DrawCalls++;
-            stats.Triangles += batch.Mesh.Triangles * batch.Items.Count;
+            var batch = batches[i];
+            batch.First = at;
+            batch.Items.CopyTo(staging.AsSpan(at));
+            at += batch.Count;
         }
+        return at;
+    }
+
+    void DrawBatch(InstanceBatches.Batch batch, RenderStats stats)
+    {
+        var gpu = meshes.Get(batch.Mesh, picture);
+        gl.BindVertexArray(gpu.Vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        gpu.BindInstances(batch.First);
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, gpu.IndexCount, DrawElementsType.UnsignedInt, null, (uint)batch.Count);
+        stats.DrawCalls++;
+        stats.Triangles += batch.Mesh.Triangles * batch.Count;
     }
 
     public void Dispose()
     {
         meshes.Dispose();
         shadowMap.Dispose();
+        labels.Dispose();
         lit.Dispose(); shadow.Dispose(); sky.Dispose();
         gl.DeleteBuffer(instanceBuffer);
         gl.DeleteVertexArray(emptyVao);

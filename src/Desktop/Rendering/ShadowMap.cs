@@ -12,7 +12,7 @@ sealed unsafe class ShadowMap : IDisposable
 {
     public const int Resolution = 2048;
     /// <summary>How far toward the sun casters outside the covered sphere still throw shadows into it.</summary>
-    const float ReachTowardSun = 80;
+    public const float ReachTowardSun = 80;
     readonly GL gl;
     readonly uint framebuffer;
 
