@@ -18,6 +18,8 @@ public static class UnitCatalogue
     public const float MarkerHeight = 2.25f;
 
     static readonly ConcurrentDictionary<(ChessType, int), Lazy<Template>> templates = new();
+    static readonly Lazy<Mesh> blob = new(() => new MeshBuilder().SoftDisc(new Vector3(0, 0.03f, 0), 0.62f, Color.Hex("1d2350").WithAlpha(0.42f)).Build("runner shadow"));
+
     static readonly Lazy<Mesh> marker = new(() => new MeshBuilder()
         .Cylinder(new Vector3(0, 0.16f, 0), 0.07f, 0.36f, Color.Hex("ffb800"), 6, topRadius: 0.12f, topColor: Color.Hex("ffd85a"))
         .Sphere(Vector3.Zero, 0.09f, Color.Hex("ffb800"), 5, 3)
@@ -53,6 +55,16 @@ public static class UnitCatalogue
 
         var model = new GameObject("Model", root);
         var parts = Figure(model, team);
+        // A crowd casts soft blobs rather than into the sun's map: a hundred figures there would cost as much
+        // again as drawing them.
+        foreach (var part in parts) part.CastShadows = false;
+        new GameObject("Shadow", root).Add<MeshRenderer>(r =>
+        {
+            r.Mesh = blob.Value;
+            r.Unlit = true;
+            r.CastShadows = false;
+            r.Tint = Color.White.WithAlpha(0.99f);
+        });
         model.Add<Animator>(a => a.Controller = UnitAnimations.For(type));
         var handle = model.Add<AIAnimator>();
 

@@ -15,6 +15,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     /// <summary>The colour of the bars beside the game screen (the palette's ink).</summary>
     public static readonly Color BarColor = Color.Hex("1d2350");
+    const float FogMargin = 5;
+
     static readonly Comparison<LabelItem> OnTopLastThenFarthestFirst = (a, b) =>
         a.Label.AlwaysOnTop != b.Label.AlwaysOnTop ? a.Label.AlwaysOnTop.CompareTo(b.Label.AlwaysOnTop) : b.Distance.CompareTo(a.Distance);
 
@@ -76,7 +78,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             light = new ViewVolume(shadowMap.LightViewProjection);
             shadowReach = new ViewVolume(viewProjection, Vector3.Normalize(settings.SunDirection) * ShadowMap.ReachTowardSun);
         }
-        collector.Collect(world, new ViewVolume(viewProjection), eye, forward, pixelsPerUnit, shadowReach, light);
+        // Past the end of the fog a thing is all fog colour: it is left out rather than drawn invisible.
+        var seen = viewProjection;
+        if (settings.Fog && camera != null && settings.FogEnd + FogMargin < camera.Far)
+            seen = viewMatrix * CameraProjection.Perspective(camera.FieldOfView * MathF.PI / 180, aspect, camera.Near, settings.FogEnd + FogMargin);
+        collector.Collect(world, new ViewVolume(seen), eye, forward, pixelsPerUnit, shadowReach, light);
         walked = world;
         walkedCamera = collector.FirstCamera;
         CollectMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;

@@ -199,6 +199,21 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>A flat disc facing up whose colour fades to nothing at its rim: a soft shadow under a figure.</summary>
+    public MeshBuilder SoftDisc(Vector3 center, float radius, Color color, int segments = 12)
+    {
+        uint c = Add(center, Vector3.UnitY, color);
+        uint first = (uint)vertices.Count;
+        for (int s = 0; s <= segments; s++)
+        {
+            float th = MathF.Tau * s / segments;
+            Add(center + new Vector3(MathF.Cos(th), 0, -MathF.Sin(th)) * radius, Vector3.UnitY, color.WithAlpha(0));
+        }
+        for (int s = 0; s < segments; s++)
+            Tri(c, first + (uint)s, first + (uint)s + 1);
+        return this;
+    }
+
     /// <summary>An upright capsule from its base to its top.</summary>
     public MeshBuilder Capsule(Vector3 baseCenter, float radius, float height, Color color, int segments = 12)
     {

@@ -54,7 +54,7 @@ public class GateTests
     [Fact]
     public void A_multiplier_stops_at_the_crowd_cap()
     {
-        using var game = RoadGame.OnRoad(60, road => road.Gates(at: 20, Gate.Mul(5), Gate.Mul(5)));
+        using var game = RoadGame.OnRoad(GateKit.CrowdCap - 10, road => road.Gates(at: 20, Gate.Mul(5), Gate.Mul(5)));
         game.PressPlay();
         game.Run(6);
 
