@@ -20,7 +20,7 @@ public static class MenuScreen
         var title = UI.Node(screen.GameObject, "LevelTitle").At(0.5f, 1, 0, -330).Sized(760, 150);
         var levelText = Kit.Label(title, "Level 1", 120, outline: 11);
 
-        var hint = UI.Node(screen.GameObject, "Hint").At(0.5f, 0, 0, UpgradeRowHeight + 440).Sized(700, 104);
+        var hint = UI.Node(screen.GameObject, "Hint").At(0.5f, 0, 0, UpgradeRowHeight + 470).Sized(700, 104);
         Kit.Glass(hint, 52);
         var swipe = UI.Node(hint.GameObject, "Swipe").At(0, 0.5f, 60, 0).Sized(104, 80);
         Kit.Icon(swipe, Icon.Swipe, Palette.White);

@@ -25,9 +25,9 @@ public sealed class RunnerLook : Component
 
     public bool IsNeutral { get; private set; }
 
-    protected override void OnCreate() => runner.Joined += OnJoined;
+    protected override void OnCreate() => runner.Joined += TakeColours;
 
-    protected override void OnDestroyed() => runner.Joined -= OnJoined;
+    protected override void OnDestroyed() => runner.Joined -= TakeColours;
 
     // A pooled runner comes back neutral; if it joins in this same frame nobody ever sees it so.
     protected override void OnEnabled()
@@ -42,7 +42,8 @@ public sealed class RunnerLook : Component
         foreach (var part in parts) { Tweens.Kill(part); part.Emission = 0; }
     }
 
-    void OnJoined()
+    /// <summary>Turns the figure from a waiting runner into one of ours; it happens when the runner joins the crowd.</summary>
+    public void TakeColours()
     {
         if (!IsNeutral) return;
         IsNeutral = false;

@@ -54,10 +54,15 @@ public static class Gallery
         foreach (var name in ui.screens.Select(s => s.screenName).Distinct())
         {
             if (name == ScreenName.INGAME) { GameManager.Instance!.StartLevel(); world.Run(1); }
+            // The result screen is only ever shown with a result: the one a crowd lost on the road gets.
+            else if (name == ScreenName.ENDGAME) ui.ShowScreen<EndGame>(name)?.DisplayResult(false, 0, true);
             else ui.ShowScreen(name);
-            world.Run(0.6f);
+            // The result pops in over a second; the picture waits for it.
+            world.Run(name == ScreenName.ENDGAME ? 1.6f : 0.6f);
             save($"screen-{name.ToString().ToLowerInvariant()}", true);
         }
+        // The run started for the in-game picture ends as a lost road would, so the next level waits behind the menu.
+        GameManager.SwitchGameState(GameState.MENU);
         Rebuild(world, level: 1, theme: 0);
     }
 
@@ -89,15 +94,21 @@ public static class Gallery
     {
         var sheet = new GameObject("UnitSheet", LevelController.Instance!.GameObject);
         int column = 0;
+        // In front, ours in their colours, turned to the camera; behind, the same figures waiting to be recruited.
         foreach (var type in new[] { ChessType.MELEE, ChessType.RANGER })
             for (int level = 1; level <= 3; level++, column++)
             {
-                var unit = UnitCatalogue.Ally(type, level).Instantiate(sheet, new Vector3(-5 + column * 2f, 0, 14), Angles.FromEuler(new Vector3(0, 180, 0)), local: true);
+                var unit = UnitCatalogue.Ally(type, level).Instantiate(sheet, new Vector3(-5 + column * 2f, 0, 12), Angles.FromEuler(new Vector3(0, 180, 0)), local: true);
                 unit.Name = $"{type} {level}";
+                unit.GetComponent<RunnerLook>()?.TakeColours();
+                UnitCatalogue.Ally(type, level).Instantiate(sheet, new Vector3(-5 + column * 2f, 0, 16), Quaternion.Identity, local: true);
             }
         world.Run(0.3f);
-        LookAt(world, new Vector3(0, 1, 14), distance: 11, pitch: 14);
+        var camera = world.Find<Camera>()!.Transform;
+        var pose = (camera.LocalPosition, camera.LocalRotation);
+        LookAt(world, new Vector3(0, 1, 14), distance: 16, pitch: 14);
         save("sheet-units", false);
+        (camera.LocalPosition, camera.LocalRotation) = pose;
         sheet.DestroyImmediate();
     }
 
@@ -150,14 +161,19 @@ public static class Gallery
         var middle = (min + max) / 2;
         float extent = MathF.Max(max.Z - min.Z, (max.X - min.X) * Height / Width);
         var camera = world.Find<Camera>()!;
+        // The camera sits on the game's rig; it goes back where it was, or the next picture sees from up here.
+        var pose = (camera.Transform.LocalPosition, camera.Transform.LocalRotation);
+        float far = camera.Far;
         camera.Far = 1000;
-        camera.Transform.Position = middle + new Vector3(0, extent * 0.78f + 20, -extent * 0.12f);
+        camera.Transform.Position = middle + new Vector3(0, extent * 0.95f + 30, -extent * 0.12f);
         camera.Transform.Rotation = Angles.FromEuler(new Vector3(82, 0, 0));
         var render = world.Render;
         var (start, end) = (render.FogStart, render.FogEnd);
         (render.FogStart, render.FogEnd) = (extent * 2, extent * 4);
         take();
         (render.FogStart, render.FogEnd) = (start, end);
+        camera.Far = far;
+        (camera.Transform.LocalPosition, camera.Transform.LocalRotation) = pose;
     }
 
     static void LookAt(World world, Vector3 target, float distance, float pitch)
