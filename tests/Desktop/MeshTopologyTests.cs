@@ -13,7 +13,7 @@ public class MeshTopologyTests
 
     public static TheoryData<string, bool> Shapes => new()
     {
-        { "box", true }, { "rounded box", true }, { "sphere", true }, { "capped cylinder", true }, { "capped cylinder of ten sides", false }, { "cone", true },
+        { "box", true }, { "rounded box", true }, { "sphere", true }, { "capped cylinder", true }, { "capped cylinder of ten sides", true }, { "cone", true },
         { "capsule", true }, { "two boxes", true }, { "tower", false }, { "plane", false }, { "hemisphere", false },
         { "open cylinder", false }, { "box missing a face", false }, { "box with a face doubled", false },
     };
@@ -27,7 +27,7 @@ public class MeshTopologyTests
             case "rounded box": b.RoundedBox(Vector3.Zero, new Vector3(1, 2, 3), 0.3f, C); break;
             case "sphere": b.Sphere(Vector3.Zero, 0.7f, C, 12, 8); break;
             case "capped cylinder": b.Cylinder(Vector3.Zero, 0.5f, 2, C, 12, topRadius: 0.3f); break;
-            // The caps' corners meet the sides' only when the sides come in fours; otherwise there are slivers of gap.
+            // The caps meet the sides on the same corners whatever the number of sides.
             case "capped cylinder of ten sides": b.Cylinder(Vector3.Zero, 0.5f, 2, C, 10, topRadius: 0.3f); break;
             case "cone": b.Cone(Vector3.Zero, 0.5f, 1, C, 8); break;
             case "capsule": b.Capsule(Vector3.Zero, 0.3f, 1.5f, C, 8); break;

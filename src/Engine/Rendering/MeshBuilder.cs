@@ -170,10 +170,28 @@ public sealed partial class MeshBuilder
         }
         if (caps)
         {
-            if (rt > 1e-4f) Disc(baseCenter + new Vector3(0, height, 0), rt, Vector3.UnitY, topColor ?? color, segments);
-            if (radius > 1e-4f) Disc(baseCenter, radius, -Vector3.UnitY, color, segments);
+            if (rt > 1e-4f) Cap(baseCenter + new Vector3(0, height, 0), rt, up: true, topColor ?? color, segments);
+            if (radius > 1e-4f) Cap(baseCenter, radius, up: false, color, segments);
         }
         return this;
+    }
+
+    // A cylinder's end, its rim on the very corners of the side ring, so that the two meet without a sliver of gap.
+    void Cap(Vector3 center, float radius, bool up, Color color, int segments)
+    {
+        var normal = up ? Vector3.UnitY : -Vector3.UnitY;
+        uint c = Add(center, normal, color);
+        uint first = (uint)vertices.Count;
+        for (int s = 0; s <= segments; s++)
+        {
+            float th = MathF.Tau * s / segments;
+            Add(center + new Vector3(MathF.Sin(th), 0, MathF.Cos(th)) * radius, normal, color);
+        }
+        for (int s = 0; s < segments; s++)
+        {
+            uint a = first + (uint)s, b = a + 1;
+            if (up) Tri(c, a, b); else Tri(c, b, a);
+        }
     }
 
     /// <summary>A cone on the y axis from its base centre to its tip.</summary>
