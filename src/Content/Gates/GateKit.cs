@@ -89,7 +89,7 @@ public static class GateKit
             t.OutlineColor = Ink;
             t.Outline = 0.14f;
         });
-        return go.Add<GateItem>(g =>
+        var item = go.Add<GateItem>(g =>
         {
             g.typeGate = gate.Type;
             g.amount = gate.Amount;
@@ -99,5 +99,29 @@ public static class GateKit
             g.allyObj = allies;
             g.crowdCap = CrowdCap;
         });
+        go.Add<GateFlash>(f => { f.gate = item; f.panel = panel; f.label = label.Transform; });
+        return item;
+    }
+}
+
+/// <summary>The gate the crowd takes lights up and its number jumps, so the player sees which one counted.</summary>
+public sealed class GateFlash : Component
+{
+    public const float Glow = 1.1f, FadeTime = 0.5f, Jump = 1.35f, JumpTime = 0.35f;
+
+    public GateItem gate = null!;
+    public MeshRenderer panel = null!;
+    public Transform label = null!;
+
+    protected override void OnCreate() => gate.Taken += Flash;
+
+    protected override void OnDestroyed() => gate.Taken -= Flash;
+
+    void Flash()
+    {
+        panel.Emission = Glow;
+        panel.EmissionTo(0, FadeTime);
+        label.LocalScale = new Vector3(Jump);
+        label.ScaleTo(Vector3.One, JumpTime).SetEase(Ease.OutBack);
     }
 }

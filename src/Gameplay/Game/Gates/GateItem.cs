@@ -27,6 +27,9 @@ public sealed class GateItem : Component, IContactListener
     /// <summary>No gate grows the crowd past this many runners, so that it stays within what a frame can draw.</summary>
     public int crowdCap = int.MaxValue;
 
+    /// <summary>Raised when the crowd runs through this gate, after it has changed the crowd.</summary>
+    public event Action? Taken;
+
     protected override void OnStart()
     {
         meshRenderer.Mesh = mats.Length > 0 ? mats[0] : meshRenderer.Mesh;
@@ -51,6 +54,7 @@ public sealed class GateItem : Component, IContactListener
         disableGate = true;
         otherGate.disableGate = true;
         if (CrowdController.Instance is { } crowd) Spawn(crowd);
+        Taken?.Invoke();
     }
 
     public void Deactive() => disableGate = true;
