@@ -75,19 +75,7 @@ public static class EndGameScreen
             });
         }
         var band = UI.Node(root.GameObject, "Band").Stretch();
-        band.GameObject.Add<Image>(i =>
-        {
-            i.Color = color.Shade(0.12f);
-            i.GradientBottom = color.Shade(-0.1f);
-            i.LipColor = color.Shade(-0.45f);
-            i.Lip = 18;
-            i.Shine = true;
-            i.Corner = 44;
-            i.OutlineColor = Palette.Ink;
-            i.OutlineWidth = 8;
-            i.ShadowOffset = 12;
-            i.RaycastTarget = false;
-        });
+        Kit.Shiny(band, color, corner: 44, lip: 18, outline: 8, shadow: 12, light: 0.12f, dark: -0.1f);
         var label = UI.Node(band.GameObject, "Text").Stretch(left: 50, right: 50, bottom: 34, top: 16);
         return Kit.Label(label, Titles[1], 124, color: Palette.White, outline: 11);
     }

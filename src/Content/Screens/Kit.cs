@@ -43,19 +43,30 @@ public static class Kit
     /// <summary>A chunky button: a gradient face on a darker lip, a shine across its top and an ink outline.</summary>
     public static Button Button(RectTransform at, Color color, float corner = 48)
     {
-        at.GameObject.Add<Image>(i =>
+        Shiny(at, color, corner, lip: 18, outline: 7, shadow: 10, light: 0.18f, dark: -0.06f, pressable: true);
+        return at.GameObject.Add<Button>();
+    }
+
+    /// <summary>
+    /// The kit's lipped face: a gradient from a lighter top (<paramref name="light"/>) to a darker foot
+    /// (<paramref name="dark"/>) on a deep lip, with a shine and an ink outline. Buttons, ribbons and bands wear it.
+    /// </summary>
+    public static Image Shiny(RectTransform at, Color color, float corner, float lip, float outline, float shadow,
+        float light = 0.15f, float dark = -0.08f, bool pressable = false)
+    {
+        return at.GameObject.Add<Image>(i =>
         {
-            i.Color = color.Shade(0.18f);
-            i.GradientBottom = color.Shade(-0.06f);
+            i.Color = color.Shade(light);
+            i.GradientBottom = color.Shade(dark);
             i.LipColor = color.Shade(-0.42f);
-            i.Lip = 18;
+            i.Lip = lip;
             i.Shine = true;
             i.Corner = corner;
             i.OutlineColor = Palette.Ink;
-            i.OutlineWidth = 7;
-            i.ShadowOffset = 10;
+            i.OutlineWidth = outline;
+            i.ShadowOffset = shadow;
+            i.RaycastTarget = pressable;
         });
-        return at.GameObject.Add<Button>();
     }
 
     /// <summary>The box of a button's content: its face, above the lip; it sinks with the face when pressed.</summary>

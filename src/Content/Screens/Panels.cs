@@ -40,19 +40,7 @@ public static class Panels
     public static Text Ribbon(GameObject card, string title, Color color, float width, float height = 150)
     {
         var ribbon = UI.Node(card, "Ribbon").At(0.5f, 1, 0, 0).Sized(width, height);
-        ribbon.GameObject.Add<Image>(i =>
-        {
-            i.Color = color.Shade(0.15f);
-            i.GradientBottom = color.Shade(-0.08f);
-            i.LipColor = color.Shade(-0.42f);
-            i.Lip = 14;
-            i.Shine = true;
-            i.Corner = 40;
-            i.OutlineColor = Palette.Ink;
-            i.OutlineWidth = 7;
-            i.ShadowOffset = 8;
-            i.RaycastTarget = false;
-        });
+        Kit.Shiny(ribbon, color, corner: 40, lip: 14, outline: 7, shadow: 8);
         var label = UI.Node(ribbon.GameObject, "Title").Stretch(left: 36, right: 36, bottom: 24, top: 12);
         return Kit.Label(label, title, height * 0.5f, outline: 8);
     }
