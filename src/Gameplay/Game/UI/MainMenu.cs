@@ -1,5 +1,6 @@
 using System.Collections;
 using Zerlith.Engine;
+using Zerlith.Sdk.Ads.InGame;
 using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Services;
 
@@ -69,6 +70,7 @@ public sealed class MainMenu : ScreenUI
     {
         base.ActiveScreen();
         levelText.Value = "Level " + GameRes.GetLevel(Level_type.Normal);
+        if (adPos != null) AdAudioHelper.UpdatePos(uiManager.canvas, adPos);
         UpdateDisplay();
     }
 

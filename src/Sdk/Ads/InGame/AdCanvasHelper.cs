@@ -24,4 +24,7 @@ public static class AdCanvasHelper
 public static class AdAudioHelper
 {
     public static void show(Canvas canvas, RectTransform anchor) { }
+
+    /// <summary>Moves the audio ad's banner to an anchor of the screen now shown; with none playing there is nothing to move.</summary>
+    public static void UpdatePos(Canvas canvas, RectTransform anchor) { }
 }
