@@ -47,6 +47,8 @@ public static class Benchmark
         var steps = new Dictionary<string, double>();
         var p99 = new Dictionary<string, double>();
         long alloc = 0;
+        // A first scene that is not counted, so that the first measured crowd does not pay for compiling the game.
+        using (var warm = new CrowdScene(Crowds[0], () => errors++)) warm.Measure(MeasuredFrames / 2, out _);
         foreach (int size in Crowds)
         {
             using var scene = new CrowdScene(size, () => errors++);
@@ -145,6 +147,11 @@ public static class Benchmark
             gate.disableGate = gate.otherGate.disableGate = true;
             gate.Spawn(crowd);
             pair.Destroy();
+            // The crowd keeps its size while it is measured: the road's own gates, recruits and pickups go.
+            foreach (var other in World.FindAll<GateItem>()) (other.Transform.Parent ?? other.Transform).GameObject.Destroy();
+            foreach (var waiting in World.FindAll<AllyRunner>().Where(r => !r.collected)) waiting.GameObject.Destroy();
+            foreach (var key in World.FindAll<ItemGift>()) key.GameObject.Destroy();
+            foreach (var weapon in World.FindAll<GroundWeapon>()) weapon.GameObject.Destroy();
             for (int i = 0; i < WarmFrames; i++) Step();
         }
 
