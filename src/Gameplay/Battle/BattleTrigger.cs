@@ -11,10 +11,7 @@ public sealed class BattleTrigger : Component, IContactListener
 
     public void OnTriggerEnter(Collider other)
     {
-        // Only a runner of the crowd, and only while the road is being run: a neutral runner left standing
-        // near the end, or a figure moved about on the board, must not end anything.
-        var runner = other.GameObject.GetComponent<AllyRunner>();
-        if (runner == null || !runner.collected || GameManager.GameState != GameState.INGAME) return;
+        if (AllyRunner.OfCrowd(other) == null) return;
 
         if (battleController != null && GameManager.GameMode == GAMEMODE.NORMAL) battleController.PrepareBattle();
         if (endingDefend != null) endingDefend.StartDefend();

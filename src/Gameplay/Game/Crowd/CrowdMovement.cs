@@ -146,37 +146,25 @@ public sealed class CrowdMovement : Component
         edgeCheck = SideEdge;
         var right = Backward ? -evalResult.Right : evalResult.Right;
         float step = 0;
-        if (XAxisInput < -kcheckzero)
+        // Left and right are mirror images: the side's anchor runner, and the edge on that side.
+        if (MathF.Abs(XAxisInput) > kcheckzero)
         {
+            float side = MathF.Sign(XAxisInput);
+            var anchor = side < 0 ? crowdController.leftChar : crowdController.rightChar;
             count4DesreaseRot = 0;
             IncreaseSpeed();
             float limit = FrameLimit();
             CalculateRotation();
-            if (XAxisInput < -limit) { step = -limit; XAxisInput += limit; }
+            if (MathF.Abs(XAxisInput) > limit) { step = side * limit; XAxisInput -= step; }
             else { step = XAxisInput; XAxisInput = 0; }
-            if (crowdController.leftChar != null && CrowdLocalX(crowdController.leftChar) <= -edgeCheck)
+            // The edge is tested where the anchor stood before this step, so the crowd may end up to a step beyond it.
+            if (anchor != null && side * CrowdLocalX(anchor) >= edgeCheck)
             {
                 XAxisInput = 0;
                 currRotaion.Y /= 2;
                 step = 0;
             }
-            if (XAxisInput >= -kcheckzero) XAxisInput = 0;
-        }
-        else if (XAxisInput > kcheckzero)
-        {
-            count4DesreaseRot = 0;
-            IncreaseSpeed();
-            float limit = FrameLimit();
-            CalculateRotation();
-            if (XAxisInput > limit) { step = limit; XAxisInput -= limit; }
-            else { step = XAxisInput; XAxisInput = 0; }
-            if (crowdController.rightChar != null && CrowdLocalX(crowdController.rightChar) >= edgeCheck)
-            {
-                XAxisInput = 0;
-                currRotaion.Y /= 2;
-                step = 0;
-            }
-            if (XAxisInput <= kcheckzero) XAxisInput = 0;
+            if (MathF.Abs(XAxisInput) <= kcheckzero) XAxisInput = 0;
         }
 
         if (!Backward) ChangeRotation();

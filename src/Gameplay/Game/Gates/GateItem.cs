@@ -47,10 +47,7 @@ public sealed class GateItem : Component, IContactListener
 
     public void OnTriggerEnter(Collider other)
     {
-        // Only the crowd, and only on the road: a runner waiting to be recruited, or one falling away, opens nothing.
-        if (disableGate || GameManager.GameState != GameState.INGAME) return;
-        var runner = other.GameObject.GetComponent<AllyRunner>();
-        if (runner == null || !runner.collected) return;
+        if (disableGate || AllyRunner.OfCrowd(other) == null) return;
         disableGate = true;
         otherGate.disableGate = true;
         if (CrowdController.Instance is { } crowd) Spawn(crowd);

@@ -14,8 +14,7 @@ public sealed class GroundWeapon : Component, IContactListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (GameManager.GameState != GameState.INGAME) return;
-        if (other.GameObject.GetComponent<AllyRunner>() is not { collected: true }) return;
+        if (AllyRunner.OfCrowd(other) == null) return;
         CrowdController.Instance?.ChangeWeapon(weaponItem);
         GameObject.SetActive(false);
     }

@@ -14,8 +14,7 @@ public sealed class ItemGift : Component, IContactListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (isTrigged || GameManager.GameState != GameState.INGAME) return;
-        if (other.GameObject.GetComponent<AllyRunner>() is not { collected: true }) return;
+        if (isTrigged || AllyRunner.OfCrowd(other) == null) return;
         isTrigged = true;
         AudioManager.Instance?.PlayOneShot("chess_level_up", 1);
         UIManager.Instance?.giftUI.addKey();

@@ -18,9 +18,7 @@ public sealed class AllyGatherer : Component, IContactListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (runner == null || runner.isDead || runner.collected || GameManager.GameState != GameState.INGAME) return;
-        var toucher = other.GameObject.GetComponent<AllyRunner>();
-        if (toucher == null || !toucher.collected) return;
+        if (runner == null || runner.isDead || runner.collected || AllyRunner.OfCrowd(other) == null) return;
         runner.OnCollect(true);
         GameObject.SetActive(false);
     }

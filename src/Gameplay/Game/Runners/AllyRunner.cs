@@ -43,6 +43,14 @@ public sealed class AllyRunner : Component, IContactListener
 
     static CrowdController? Crowd => CrowdController.Instance;
 
+    /// <summary>
+    /// The crowd's runner behind a collider, while the road is run; otherwise none. Gates, pickups and the road's
+    /// end answer only to it: a runner waiting to be recruited, one falling away, or one moved behind the menu
+    /// opens nothing.
+    /// </summary>
+    public static AllyRunner? OfCrowd(Collider other) =>
+        GameManager.GameState == GameState.INGAME && other.GameObject.GetComponent<AllyRunner>() is { collected: true } runner ? runner : null;
+
     public void Initialize()
     {
         if (!hasInit)
