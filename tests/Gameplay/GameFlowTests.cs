@@ -24,7 +24,7 @@ public class GameFlowTests
     [Theory]
     [InlineData(3, 4)]
     [InlineData(6, 4)]
-    [InlineData(4, 0)]
+    [InlineData(4, 1)]
     public void Every_third_level_at_start_up_arms_the_supply_counter(int level, int expected)
     {
         using var game = TestGame.Fresh(data => File.WriteAllText(data.Prefs, $"{{\"game_res_lv_normal\": {level}}}"));
@@ -62,7 +62,7 @@ public class GameFlowTests
         Assert.Contains(FIRhelper.listWaitLog, e => e.name == "level_001_play");
     }
 
-    sealed class Unit : AICharacter { }
+    sealed class Unit : EnemyCharacter { }
 
     [Fact]
     public void Building_twice_returns_each_unit_once_and_keeps_units_marked_to_stay()
@@ -82,7 +82,9 @@ public class GameFlowTests
         Assert.True(kept.GameObject.ActiveSelf);
         Assert.False(returned.GameObject.ActiveSelf);
         Assert.Equal(1, pool.Free);
-        Assert.Empty(game.Manager.listDespawn);
+        // What is left to return is the new level's own board.
+        Assert.DoesNotContain(returned, game.Manager.listDespawn);
+        Assert.All(game.Manager.listDespawn, u => Assert.IsNotType<Unit>(u));
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public class LevelTests
         {
             c.moduleStart = Piece("Start", 25);
             c.backwardPath = Piece("Back", 25);
-            c.battleController = new Template("Battle", go => go.Add<BattleController>());
+            c.battleController = new Template("Battle", go => Zerlith.Content.Battle.Board.Furnish(go));
         });
     }
 

@@ -32,7 +32,7 @@ public static class Arena
                     isle.Name = "Isle";
                 }
             root.Add<RoadSpline>(s => s.Points = [Vector3.Zero, new Vector3(0, 0, 6)]);
-            var battle = root.Add<BattleController>();
+            var battle = Content.Battle.Board.Furnish(root);
             // Across the plaza's mouth, wall to wall and well above a runner's head, so no runner slips past it.
             var end = new GameObject("EndTrigger", root);
             end.Transform.LocalPosition = new Vector3(0, 2, 2);

@@ -1,3 +1,4 @@
+using Zerlith.Content.Battle;
 using Zerlith.Content.Crowd;
 using Zerlith.Content.Roads;
 using Zerlith.Content.Screens;
@@ -36,7 +37,7 @@ public static class MainScene
         var audio = SoundSetup.Build(game);
         var ui = ScreenSetup.Build(game);
         var levels = LevelSetup.Build(game);
-        var data = new GameObject("DataManager", game).Add<DataManager>();
+        var data = new GameObject("DataManager", game).Add<DataManager>(d => d.chessContainer = BattleUnits.Allies());
         var crowd = CrowdSetup.Build(game, camera.Transform);
         new GameObject("EnemyFactory", game).Add<EnemyFactory>();
 

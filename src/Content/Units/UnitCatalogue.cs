@@ -16,6 +16,9 @@ public static class UnitCatalogue
     public const float RunnerRadius = 0.38f, RunnerHeight = 1.6f;
     public const float GatherRadius = 1.3f;
     public const float MarkerHeight = 2.25f;
+    public const float AgentSpeed = 5;
+    /// <summary>The highest level of each kind; a merge of two top units is refused.</summary>
+    public const int TopLevel = 6;
 
     static readonly ConcurrentDictionary<(ChessType, int), Lazy<Template>> templates = new();
     static readonly Lazy<Mesh> blob = new(() => new MeshBuilder().SoftDisc(new Vector3(0, 0.03f, 0), 0.62f, Color.Hex("1d2350").WithAlpha(0.42f)).Build("runner shadow"));
@@ -28,6 +31,40 @@ public static class UnitCatalogue
     /// <summary>A player's unit of a kind and level; on the road it is a runner.</summary>
     public static Template Ally(ChessType type, int level) =>
         templates.GetOrAdd((type, Math.Max(1, level)), key => new Lazy<Template>(() => Make(key.Item1, key.Item2))).Value;
+
+    /// <summary>A unit of the enemy's lineup, in the enemy's colours.</summary>
+    public static Template Enemy(ChessType type, int level) =>
+        enemies.GetOrAdd((type, Math.Max(1, level)), key => new Lazy<Template>(() => MakeEnemy(key.Item1, key.Item2))).Value;
+
+    static readonly ConcurrentDictionary<(ChessType, int), Lazy<Template>> enemies = new();
+
+    static Template MakeEnemy(ChessType type, int level)
+    {
+        var look = FigureBuilder.Build(type, level, UnitPalette.Imp);
+        var stats = UnitStats.For(type, level);
+        return new Template($"Enemy{type}{level}", root =>
+        {
+            root.Layer = Layers.NameToLayer("Enemy");
+            var core = new GameObject("Core", root);
+            var coreComponent = core.Add<Core>();
+            core.Add<Movement>();
+            var model = new GameObject("Model", root);
+            foreach (var part in Figure(model, look)) part.CastShadows = false;
+            model.Add<Animator>(a => a.Controller = UnitAnimations.For(type));
+            var handle = model.Add<AIAnimator>();
+            root.Add<NavAgent>(a => { a.Speed = AgentSpeed; a.Radius = RunnerRadius; });
+        root.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = RunnerRadius; c.Height = RunnerHeight; c.Center = new Vector3(0, RunnerHeight / 2, 0); });
+            root.Add<EnemyCharacter>(u =>
+            {
+                u.core = coreComponent;
+                u.animatorHandle = handle;
+                u.holderAndroid = model;
+                u.level = level;
+                u.chessType = type;
+                u.stats = stats.Clone();
+            });
+        });
+    }
 
     /// <summary>Registers what the game loads by path: the death puff.</summary>
     public static void Register(World world) => world.Resources.Register(FireDeathPath, DeathPuff.Template);
@@ -78,6 +115,7 @@ public static class UnitCatalogue
         mark.Add<MeshRenderer>(r => { r.Mesh = marker.Value; r.Emission = 0.25f; r.CastShadows = false; });
         mark.Add<Hover>(h => { h.Height = 0.12f; h.Period = 1.1f; h.Spin = 0; });
 
+        root.Add<NavAgent>(a => { a.Speed = AgentSpeed; a.Radius = RunnerRadius; });
         root.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = RunnerRadius; c.Height = RunnerHeight; c.Center = new Vector3(0, RunnerHeight / 2, 0); });
         root.Add<AllyCharacter>(u =>
         {

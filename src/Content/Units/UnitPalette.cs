@@ -20,5 +20,8 @@ public sealed record UnitPalette(
     /// <summary>A runner still waiting on the road: pale, unpainted, plainly nobody's yet.</summary>
     public static readonly UnitPalette Neutral = new(H("f1f3f7"), H("c9d0dc"), H("dde2ea"), H("aab3c2"), H("cfd5df"), H("b9b2aa"), H("ffffff"), H("f3e3d6"), H("c4bdb6"), H("4a4f66"));
 
+    /// <summary>The enemy's imps wear red and violet.</summary>
+    public static readonly UnitPalette Imp = new(H("ff4d4d"), H("b8283a"), H("5a4a6a"), H("3a2d4a"), H("9b45e0"), H("5a3a2a"), H("ffb0a0"), H("e86a8a"), H("6a2a5a"), InkBlue);
+
     public static UnitPalette Team(ChessType type) => type == ChessType.RANGER ? Ranger : Knight;
 }

@@ -14,7 +14,7 @@ public class UnitModelTests
         public override void TriggerSkill(Controller owner, Controller? target) => Hits.Add(target);
     }
 
-    sealed class Dummy : AICharacter { }
+    sealed class Dummy : EnemyCharacter { }
 
     static Dummy Figure(string name, Vector3 at, Weapon? weapon = null, bool longHand = false)
     {

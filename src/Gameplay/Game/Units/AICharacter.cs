@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
@@ -6,7 +7,8 @@ namespace Zerlith.Gameplay.Game;
 
 /// <summary>
 /// A unit of the merge board and, before the battle, a runner of the road crowd: the runners are the same pooled
-/// objects. It adds to the unit model the unit's merge level and kind, and how it is hit and how it dies.
+/// objects. It adds to the unit model a two-state battle AI (chase the nearest enemy, strike it when in reach),
+/// its merge level and kind, and how it is hit and how it dies. The AI runs only while the battle is fought.
 /// </summary>
 public abstract class AICharacter : Controller
 {
@@ -14,10 +16,18 @@ public abstract class AICharacter : Controller
     public const float DeathEffectLift = 1;
     public const float DeathEffectTime = 1.5f;
     public const float ShakeVibrato = 10, ShakeRandomness = 90;
+    public const float TargetReach = 100;
+    public const float NumberLift = 5;
+    public static readonly Color AllyNumber = new(0.3f, 0.7f, 1, 1), EnemyNumber = new(1, 0.3f, 0.3f, 1);
+    protected const string MoveAmount = "MoveAmount";
 
     public AnimatorHandle? animatorHandleIOS;
     public GameObject? holderAndroid, holderIOS;
     public BattleController? battleController;
+    public State? currentState;
+    public SpriteBar? spriteBar;
+    public ChaseState chaseState = null!;
+    public AttackState attackState = null!;
     public int level;
     public int index;
     public ChessType chessType = ChessType.MELEE;
@@ -27,6 +37,9 @@ public abstract class AICharacter : Controller
     public bool hasInit;
     /// <summary>Units marked so stay in the scene when they die or the next level is built.</summary>
     public bool doNotPool;
+
+    /// <summary>Raised when a battle seats the unit, so that its look can become a fighter's.</summary>
+    public event Action? Prepared;
 
     public override void Initialize()
     {
@@ -41,17 +54,87 @@ public abstract class AICharacter : Controller
         animatorHandle.GameObject.SetActive(true);
         core.Active();
         isActive = false;
+        spriteBar?.Deactive();
     }
 
-    public override void Active() => isActive = true;
+    /// <summary>Seats the unit in a battle: under it, at full health, standing still.</summary>
+    public virtual void PrepareBattle(BattleController battleController)
+    {
+        this.battleController = battleController;
+        Transform.SetParent(battleController.Transform, keepWorld: true);
+        stats.ResetStats();
+        isActive = false;
+        aiAnimator = animatorHandle as AIAnimator;
+        SwitchState(null);
+        Prepared?.Invoke();
+    }
+
+    public override void Active()
+    {
+        isActive = true;
+        spriteBar?.UpdateBar(1);
+        SwitchState(chaseState);
+    }
+
+    public void SwitchState(State? newState)
+    {
+        currentState?.ExitState();
+        currentState = newState;
+        currentState?.EnterState();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isActive) return;
+        if (GameManager.BattleState == BattleState.FIGHT)
+        {
+            UpdateLogic();
+            currentState?.UpdateLogic();
+        }
+        UpdatePhysic();
+        currentState?.UpdatePhysic();
+    }
+
+    public abstract void UpdateLogic();
+    public abstract void UpdatePhysic();
+
+    /// <summary>The other side's living units, as the battle lists them.</summary>
+    public abstract IReadOnlyList<AICharacter> GetTargets();
+
+    /// <summary>The nearest target closer than 100 units; of two at the same distance, the one listed first.</summary>
+    public AICharacter? GetClosestTarget()
+    {
+        AICharacter? best = null;
+        float nearest = TargetReach;
+        foreach (var target in GetTargets())
+        {
+            float d = Vector3.Distance(Transform.Position, target.Transform.Position);
+            if (d >= nearest) continue;
+            nearest = d;
+            best = target;
+        }
+        return best;
+    }
+
+    public void HandleLookTarget(Vector3 direction, float snapValue)
+    {
+        if (direction.LengthSquared() < 1e-12f) return;
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Angles.LookRotation(direction), Math.Clamp(snapValue, 0, 1));
+    }
+
+    public abstract void SetMoveAmount(float amount);
 
     public override void OnTakeDamage(DamageInfo damageInfo)
     {
         if (!isActive) return;
+        var color = GetComponent<AllyCharacter>() != null ? AllyNumber : EnemyNumber;
+        DamageDisplayManager.Instance?.Add(((int)damageInfo.damage).ToString(CultureInfo.InvariantCulture), color, Transform.Position + new Vector3(0, NumberLift, 0));
         if (damageInfo.impactSound != null) AudioManager.Instance?.PlayOneShot(damageInfo.impactSound, 1);
         stats.ModifyHealth(damageInfo.damage);
+        spriteBar?.UpdateBar(stats.GetNormalizeHealth());
         if (stats.currentHealth > 0) return;
         CameraController.Instance?.ShakeCamera(durShake, StreShake, (int)ShakeVibrato, ShakeRandomness, true);
+        spriteBar?.Deactive();
         Die(true);
     }
 
@@ -62,6 +145,8 @@ public abstract class AICharacter : Controller
         core.Deactive();
         PlayDeathPuff(GameObject);
     }
+
+    public virtual void Celebration() => core.Deactive();
 
     /// <summary>The pooled puff where a figure dies, sized like the figure.</summary>
     public static void PlayDeathPuff(GameObject figure)
@@ -84,6 +169,7 @@ public abstract class AICharacter : Controller
 public class AllyCharacter : AICharacter
 {
     public const float GrowthPerLevel = 1f / 7;
+    public const float VictoryFade = 0.1f;
 
     public ParticleEffect[] mergeEffects = [];
 
@@ -91,13 +177,82 @@ public class AllyCharacter : AICharacter
     {
         base.Initialize();
         if (level > 1) Transform.LocalScale = new Vector3(1 + level * GrowthPerLevel);
+        attackState = new AttackState(this);
+        chaseState = new ChaseState(this);
     }
 
-    public void SetMoveAmount(float amount) => animatorHandle.SetFloat("MoveAmount", amount);
+    public override void UpdateLogic() { }
+    public override void UpdatePhysic() { }
+
+    public override IReadOnlyList<AICharacter> GetTargets() => battleController?.enemyCrowd ?? (IReadOnlyList<AICharacter>)[];
+
+    public override void OnTakeDamage(DamageInfo damageInfo)
+    {
+        if (!isActive) return;
+        base.OnTakeDamage(damageInfo);
+        battleController?.OnAllyTakeDamage(damageInfo);
+    }
+
+    public override void Die(bool deactiveCharacter)
+    {
+        if (!isActive) return;
+        base.Die(deactiveCharacter);
+        battleController?.OnAllyDie(this);
+    }
+
+    public override void Celebration()
+    {
+        base.Celebration();
+        animatorHandle.PlayAnimation("Victory", VictoryFade, 1, false);
+    }
+
+    public void PlayMergeEffect(int index)
+    {
+        if (index < mergeEffects.Length && !mergeEffects[index].IsPlaying) mergeEffects[index].Play();
+    }
+
+    public void StopMergeEffect(int index)
+    {
+        if (index < mergeEffects.Length && mergeEffects[index].IsPlaying) mergeEffects[index].Stop();
+    }
+
+    public override void SetMoveAmount(float amount) => animatorHandle.SetFloat(MoveAmount, amount);
 }
 
 /// <summary>A unit of the opposing lineup.</summary>
 public class EnemyCharacter : AICharacter
 {
-    public void SetMoveAmount(float amount) => animatorHandle.SetFloat("MoveAmount", amount);
+    public override void Initialize()
+    {
+        base.Initialize();
+        attackState = new AttackState(this);
+        chaseState = new ChaseState(this);
+    }
+
+    public override void UpdateLogic() { }
+    public override void UpdatePhysic() { }
+
+    public override IReadOnlyList<AICharacter> GetTargets() => battleController?.allyFighter ?? (IReadOnlyList<AICharacter>)[];
+
+    public override void OnTakeDamage(DamageInfo damageInfo)
+    {
+        if (!isActive) return;
+        base.OnTakeDamage(damageInfo);
+        battleController?.OnEnemyTakeDamage(damageInfo);
+    }
+
+    public override void Die(bool deactiveCharacter)
+    {
+        if (!isActive) return;
+        base.Die(deactiveCharacter);
+        battleController?.RemoveEnemy(this);
+    }
+
+    public override void Celebration()
+    {
+        base.Celebration();
+        SetMoveAmount(0);
+    }
+
+    public override void SetMoveAmount(float amount) => animatorHandle.SetFloat(MoveAmount, amount);
 }

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Zerlith.Engine;
+using Zerlith.Gameplay.Game;
+
+namespace Zerlith.Gameplay.Battle;
+
+/// <summary>The drag of a unit across the board during the preparation, and its drop.</summary>
+public sealed partial class BattleController
+{
+    public const float RayLength = 500, LiftHeight = 1.5f;
+    const string IsFloating = "IsFloating";
+
+    protected override void OnUpdate()
+    {
+        if (GameManager.GameState != GameState.ENDGAME || GameManager.BattleState != BattleState.PREPARE) return;
+        if (battlePanel != null && battlePanel.isOpenChessInfo) return;
+
+        var pointer = World.Pointer;
+        if (pointer.IsDown) Hold(pointer.Position);
+        if (pointer.WentUp) Release();
+    }
+
+    void Hold(Vector2 at)
+    {
+        if (battlePanel?.unlockCard is { isOpen: true } card)
+        {
+            card.Close();
+            return;
+        }
+        if (currentTileSelect == null)
+        {
+            if (CastTile(at, out var hit) && hit.Collider.GameObject.GetComponent<Tiled>() is { } tile) currentTileSelect = tile;
+            return;
+        }
+
+        foreach (var tile in gridAlly) tile.StopHover();
+        var unit = currentTileSelect.character;
+        if (unit == null)
+        {
+            currentTileSelect = null;
+            return;
+        }
+        if (!isTouched)
+        {
+            AudioManager.Instance?.PlayOneShot("collect_chess", 1);
+            unit.animatorHandle.SetBool(IsFloating, true);
+        }
+        isTouched = true;
+        if (!CastTile(at, out var over)) return;
+        unit.Transform.Position = new Vector3(over.Point.X, LiftHeight, over.Point.Z);
+        over.Collider.GameObject.GetComponent<Tiled>()?.Hover();
+    }
+
+    void Release()
+    {
+        var from = currentTileSelect;
+        var unit = from?.character;
+        if (from == null || unit == null) return;
+        if (isTouched) unit.animatorHandle.SetBool(IsFloating, false);
+        isTouched = false;
+
+        var down = new Ray(unit.Transform.Position, -Vector3.UnitY);
+        if (!Physics.Raycast(down, out var hit, RayLength, Tiled.TileLayer) || hit.Collider.GameObject.GetComponent<Tiled>() is not { } target)
+        {
+            from.ResetCharPosition();
+            from.Hover();
+        }
+        else
+        {
+            target.StopHover();
+            if (target == from) from.ResetCharPosition();
+            else if (target.Merge(unit, this)) from.RemoveCharacter();
+            else from.ResetCharPosition();
+        }
+        currentTileSelect = null;
+    }
+
+    bool CastTile(Vector2 at, out RaycastHit hit)
+    {
+        hit = default;
+        return cam != null && Physics.Raycast(cam.ScreenPointToRay(at), out hit, RayLength, Tiled.TileLayer);
+    }
+}

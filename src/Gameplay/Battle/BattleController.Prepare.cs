@@ -1,0 +1,222 @@
+using System.Collections;
+using System.Numerics;
+using Zerlith.Engine;
+using Zerlith.Gameplay.Game;
+using Zerlith.Sdk.Ads;
+using Zerlith.Sdk.Ads.InGame;
+using Zerlith.Sdk.Services;
+
+namespace Zerlith.Gameplay.Battle;
+
+/// <summary>The preparation: the runners take the board, the player buys, summons and merges.</summary>
+public sealed partial class BattleController
+{
+    public const float AdBoardLowering = 3, AdBoardScale = 1.8f;
+    public const string TagBuy = "buy_", TagAlly = "_ally";
+    public const string PlacementGetChess = "GetChess";
+    const string MoveAmount = "MoveAmount";
+
+    /// <summary>The road has ended: the camera swings over the board and the runners walk onto its free tiles.</summary>
+    public void PrepareBattle()
+    {
+        chessManager = LoadBoard();
+        hasCallSupport = false;
+        PlaceAdBoards();
+        GameManager.GameState = GameState.ENDGAME;
+
+        var rig = CameraController.Instance;
+        rig?.MoveTo(cameraPos.Position, PrepareCameraTime);
+        rig?.Rotate(new Vector3(PreparePitch, 0, 0), PrepareCameraTime);
+
+        int empty = 0;
+        foreach (var tile in gridAlly)
+        {
+            tile.SetVisible(true);
+            if (tile.character == null) empty++;
+        }
+
+        var crowd = CrowdController.Instance?.crowd ?? new List<AllyRunner>();
+        foreach (var runner in crowd.ToArray())
+        {
+            var unit = runner.GetComponent<AICharacter>();
+            if (unit == null) continue;
+            if (empty > 0 && GetEmptySlot() is { } slot)
+            {
+                empty--;
+                WalkOnto(unit, slot);
+            }
+            else
+            {
+                chessManager.reinforcement.Add(new ChessStats(unit.chessType, 1, 0));
+                WalkOff(unit);
+            }
+        }
+        StartRoutine(BeginPreparation());
+    }
+
+    void WalkOnto(AICharacter unit, Tiled slot)
+    {
+        var t = unit.Transform;
+        float time = Vector3.Distance(t.Position, slot.Transform.Position) / Utilities.CROWDS_STANDARD_MOVING_SPEED;
+        t.KillTweens();
+        t.TurnToFace(slot.Transform.Position, time / 2);
+        t.MoveTo(slot.Transform.Position, time).SetEase(Ease.Linear).OnComplete(() => Arrive(unit, show: true));
+        AddAlly(slot, unit);
+    }
+
+    void WalkOff(AICharacter unit)
+    {
+        var t = unit.Transform;
+        float time = Vector3.Distance(t.Position, allyAnchor.Position) / Utilities.CROWDS_STANDARD_MOVING_SPEED;
+        t.KillTweens();
+        t.MoveTo(allyAnchor.Position, time).SetEase(Ease.Linear).OnComplete(() => Arrive(unit, show: false));
+    }
+
+    void Arrive(AICharacter unit, bool show)
+    {
+        if (!show) unit.GameObject.SetActive(false);
+        var look = enemyAnchor.Position - unit.Transform.Position;
+        look.Y = 0;
+        if (look.LengthSquared() > 1e-10f) unit.Transform.Rotation = Angles.LookRotation(look);
+        unit.animatorHandle.SetFloat(MoveAmount, 0);
+    }
+
+    void PlaceAdBoards()
+    {
+        if (adsMixGroup == null) return;
+        var target = CameraController.Instance?.Transform;
+        foreach (var spot in adsMixGroup.Children)
+        {
+            var board = AdCanvasHelper.GenAd(AdCanvasSize.Size6x5, spot.Position - new Vector3(0, AdBoardLowering, 0), Vector3.Zero, target, 2, false);
+            if (board != null) board.Transform.LocalScale *= AdBoardScale;
+        }
+    }
+
+    IEnumerator BeginPreparation()
+    {
+        yield return Wait.Seconds(PrepareDelay);
+        GameManager.BattleState = BattleState.PREPARE;
+
+        var audio = AudioManager.Instance;
+        audio?.Stop();
+        audio?.Play(NormalLevel > MusicBattleFromLevel ? "music_battle" : "Trevla", true);
+        audio?.PlayOneShot("Ready", 1);
+
+        battlePanel = UIManager.Instance?.ShowScreen<BattlePanel>(ScreenName.BATTLE);
+        if (battlePanel != null)
+        {
+            battlePanel.InitBattle(this);
+            battlePanel.healthBarAlly.InitializeBar(true);
+            battlePanel.healthBarEnemy.InitializeBar(true);
+            battlePanel.chessInfoCtrl.UpdateInfoChess();
+            battlePanel.allyInventory.Refresh();
+            battlePanel.allyInventory.UpdateDisplay(chessManager);
+            battlePanel.UpdateDisplay();
+        }
+
+        if (PlayerPrefsUtil.countShowSupply > SupplyAfterShows && NormalLevel > SupplyFromLevel && PlayerPrefsUtil.countLose <= SupplyMaxLosses)
+        {
+            PlayerPrefsUtil.countShowSupply = 0;
+            supplyCoin?.Active(this);
+        }
+        if (PlayerPrefsUtil.countLose > SupportAfterLosses) ReinforcementPatrol();
+        Check4Merge(true);
+    }
+
+    /// <summary>Lights the merge hint under every pair of equal units; true when at least one pair can merge.</summary>
+    public bool Check4Merge(bool turnOn)
+    {
+        bool any = false;
+        foreach (var a in allyCrowd)
+        {
+            bool paired = false;
+            if (turnOn)
+                foreach (var b in allyCrowd)
+                {
+                    if (b == a || b.level != a.level || b.chessType != a.chessType) continue;
+                    (a as AllyCharacter)?.PlayMergeEffect(0);
+                    (b as AllyCharacter)?.PlayMergeEffect(0);
+                    paired = any = true;
+                    if (PlayerPrefsUtil.firstTime == 0)
+                    {
+                        PlayerPrefsUtil.firstTime = 1;
+                        battlePanel?.OnTutorial(a.Transform.Position, b.Transform.Position);
+                    }
+                }
+            if (!turnOn || !paired) (a as AllyCharacter)?.StopMergeEffect(0);
+        }
+        return any;
+    }
+
+    /// <summary>A merge reached a new highest level of its kind: the board remembers it and the card is shown.</summary>
+    public void CheckUnlockChess(AICharacter chess)
+    {
+        bool raised = false;
+        if (chess.chessType == ChessType.MELEE && chess.level > chessManager.highestMeleeLevel)
+        {
+            chessManager.highestMeleeLevel = chess.level;
+            raised = true;
+        }
+        else if (chess.chessType == ChessType.RANGER && chess.level > chessManager.highestRangerLevel)
+        {
+            chessManager.highestRangerLevel = chess.level;
+            raised = true;
+        }
+        if (raised) battlePanel?.UnlockNewChess(chess);
+    }
+
+    /// <summary>Pays for a level-1 unit and puts it on the first free tile.</summary>
+    public void BuyAlly(ChessType type)
+    {
+        // The buttons are only offered with a free tile; a buy that still finds none costs nothing.
+        if (GetEmptySlot() == null) return;
+        var data = DataManager.Instance!;
+        data.AddCoin(-data.GetPriceChess(type), 0, TagBuy + type + TagAlly);
+        data.UpgradePriceChess(type, 1);
+        AudioManager.Instance?.PlayOneShot("upgrade_chess", 1);
+        Place(1, type, mergeEffect: true);
+    }
+
+    /// <summary>A free level-1 unit for a rewarded ad.</summary>
+    public void TakeAllyFromReward(ChessType type)
+    {
+        AdsHelper.showGift(GameRes.LevelCommon(), PlacementGetChess, state =>
+        {
+            if (state != AD_State.AD_REWARD_OK || !this.Exists()) return;
+            if (GetEmptySlot() == null) return;
+            AudioManager.Instance?.PlayOneShot("upgrade_chess", 1);
+            Place(1, type, mergeEffect: false);
+        });
+    }
+
+    /// <summary>Puts a unit of the reserve on the first free tile.</summary>
+    public void SummonAlly(ChessStats stats)
+    {
+        // A summon with no free tile leaves the unit in the reserve rather than losing it.
+        if (GetEmptySlot() == null) return;
+        int at = chessManager.reinforcement.FindIndex(r => r.SameKind(stats));
+        if (at < 0) return;
+        chessManager.reinforcement.RemoveAt(at);
+        AudioManager.Instance?.PlayOneShot("upgrade_chess", 1);
+        Place(stats.level, stats.type, mergeEffect: true);
+        battlePanel?.UpdateDisplay();
+    }
+
+    void Place(int level, ChessType type, bool mergeEffect)
+    {
+        var unit = Spawn(allyContainer, level, type);
+        if (unit == null) return;
+        unit.Transform.LocalRotation = Quaternion.Identity;
+        if (mergeEffect) (unit as AllyCharacter)?.PlayMergeEffect(2);
+        var slot = GetEmptySlot()!;
+        AddAlly(slot, unit);
+        unit.Transform.Position = slot.Transform.Position;
+    }
+
+    /// <summary>The supply coin was tapped.</summary>
+    public void CallSupply()
+    {
+        battlePanel?.OpenSupply();
+        supplyCoin?.Hide();
+    }
+}

@@ -1,0 +1,14 @@
+using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
+
+namespace Zerlith.Gameplay.Game;
+
+/// <summary>The panel that offers the air-support unit for a rewarded ad.</summary>
+public sealed class Reinforcements : Component
+{
+    public void Initialize() { }
+
+    public void Active(BattleController battle, int level) { }
+
+    public void Close() => GameObject.SetActive(false);
+}
