@@ -40,6 +40,7 @@ public static class MainScene
         var data = new GameObject("DataManager", game).Add<DataManager>(d => d.chessContainer = BattleUnits.Allies());
         var crowd = CrowdSetup.Build(game, camera.Transform);
         new GameObject("EnemyFactory", game).Add<EnemyFactory>();
+        new GameObject("DamageDisplayManager", game).Add<Gameplay.Battle.DamageDisplayManager>();
 
         new GameObject("GameManager", game).Add<GameManager>(m =>
         {
