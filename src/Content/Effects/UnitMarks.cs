@@ -132,7 +132,7 @@ public static class UnitMarks
     {
         var text = root.Add<TextMesh>(t =>
         {
-            t.Height = 0.75f;
+            t.Height = 0.5f;
             t.Outline = 0.16f;
             t.AlwaysOnTop = true;
         });
