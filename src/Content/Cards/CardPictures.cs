@@ -17,6 +17,7 @@ public static class CardPictures
     /// <summary>Drawn at twice the size and scaled down, which smooths the triangles' edges.</summary>
     const int Supersample = 2;
     const float Yaw = -32, Pitch = 14, Margin = 0.1f, Outline = 5;
+    const int OutlineStamps = 12;
 
     static readonly Vector3 KeyLight = Vector3.Normalize(new Vector3(0.55f, 0.65f, 0.55f));
     static readonly Color Ink = Color.Hex("1d2350");
@@ -34,10 +35,12 @@ public static class CardPictures
 
     static IReadOnlyDictionary<string, SKImage> DrawAll()
     {
+        // The figures are read in the running world; the drawing itself needs none, so the cards are drawn side by side.
+        var cards = Kinds.SelectMany(type => Enumerable.Range(1, UnitCatalogue.TopLevel).Select(level => (Path: SummonAllyButton.CardPath(type, level), Parts: Parts(type, level)))).ToArray();
+        var drawn = new SKImage[cards.Length];
+        Parallel.For(0, cards.Length, i => drawn[i] = Draw(cards[i].Parts));
         var all = new Dictionary<string, SKImage>(StringComparer.Ordinal);
-        foreach (var type in Kinds)
-            for (int level = 1; level <= UnitCatalogue.TopLevel; level++)
-                all[SummonAllyButton.CardPath(type, level)] = Draw(Parts(type, level));
+        for (int i = 0; i < cards.Length; i++) all[cards[i].Path] = drawn[i];
         return all;
     }
 
@@ -126,11 +129,14 @@ public static class CardPictures
         var full = new SKRect(0, 0, big, big);
         using var outlined = SKSurface.Create(info);
         outlined.Canvas.Clear(SKColors.Transparent);
+        // The outline is the silhouette in ink, stamped round the figure: far cheaper than a dilation filter.
         using (var ink = SKColorFilter.CreateBlendMode(Ink.ToSK(), SKBlendMode.SrcIn))
-        using (var thick = SKImageFilter.CreateDilate(Outline * Supersample, Outline * Supersample))
-        using (var outline = SKImageFilter.CreateColorFilter(ink, thick))
-        using (var paint = new SKPaint { ImageFilter = outline })
-            outlined.Canvas.DrawImage(drawn, full, sampling, paint);
+        using (var paint = new SKPaint { ColorFilter = ink })
+            for (int i = 0; i < OutlineStamps; i++)
+            {
+                float a = i * 2 * MathF.PI / OutlineStamps, r = Outline * Supersample;
+                outlined.Canvas.DrawImage(drawn, new SKRect(r * MathF.Cos(a), r * MathF.Sin(a), big + r * MathF.Cos(a), big + r * MathF.Sin(a)), sampling, paint);
+            }
         outlined.Canvas.DrawImage(drawn, full, sampling, null);
         using var whole = outlined.Snapshot();
 
