@@ -183,9 +183,19 @@ public sealed partial class BattleController
         AdsHelper.showGift(GameRes.LevelCommon(), PlacementGetChess, state =>
         {
             if (state != AD_State.AD_REWARD_OK || !this.Exists()) return;
-            if (GetEmptySlot() == null) return;
             AudioManager.Instance?.PlayOneShot("upgrade_chess", 1);
-            Place(1, type, mergeEffect: false);
+            if (GetEmptySlot() != null)
+            {
+                Place(1, type, mergeEffect: false);
+                return;
+            }
+            // The board filled while the ad played: the unit that was paid for waits in the reserve instead.
+            chessManager.reinforcement.Add(new ChessStats(type, 1, 0));
+            if (battlePanel != null)
+            {
+                battlePanel.allyInventory.Refresh();
+                battlePanel.allyInventory.UpdateDisplay(chessManager);
+            }
         });
     }
 
