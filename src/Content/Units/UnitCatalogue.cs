@@ -50,31 +50,46 @@ public static class UnitCatalogue
         var stats = UnitStats.Imp(type, level);
         return new Template($"Enemy{type}{level}", root =>
         {
-            root.Layer = Layers.NameToLayer("Enemy");
             // Imps grow with their level as our units do, but nothing else scales them, so their template does.
             if (level > 1) root.Transform.LocalScale = new Vector3(1 + level * AllyCharacter.GrowthPerLevel);
-            var core = new GameObject("Core", root);
-            var coreComponent = core.Add<Core>();
-            core.Add<Movement>();
-            var model = new GameObject("Model", root);
-            foreach (var part in Figure(model, look)) part.CastShadows = false;
-            Shadow(root);
-            model.Add<Animator>(a => a.Controller = UnitAnimations.For(type));
-            var handle = model.Add<AIAnimator>(h => h.currentWeapon = UnitArms.Imp(root, type, level));
-            var bar = UnitMarks.HealthBar(root, BarHeight(type, level), ours: false);
-            root.Add<NavAgent>(a => { a.Speed = AgentSpeed; a.Radius = RunnerRadius; });
-            root.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = RunnerRadius; c.Height = RunnerHeight; c.Center = new Vector3(0, RunnerHeight / 2, 0); });
-            root.Add<EnemyCharacter>(u =>
-            {
-                u.core = coreComponent;
-                u.animatorHandle = handle;
-                u.holderAndroid = model;
-                u.level = level;
-                u.chessType = type;
-                u.stats = stats.Clone();
-                u.spriteBar = bar;
-            });
+            var body = Body(root, "Enemy", look, type, level, ours: false, arm: () => UnitArms.Imp(root, type, level));
+            root.Add<EnemyCharacter>(u => body.Dress(u, type, level, stats));
         });
+    }
+
+    /// <summary>What every fighter is made of: its core, its posed figure with its weapon, its blob shadow, its bar, its agent and its capsule.</summary>
+    sealed record Fighter(Core Core, GameObject Model, MeshRenderer[] Parts, AIAnimator Handle, Gameplay.Battle.SpriteBar Bar)
+    {
+        public void Dress(AICharacter unit, ChessType type, int level, CharacterStats stats)
+        {
+            unit.core = Core;
+            unit.animatorHandle = Handle;
+            unit.holderAndroid = Model;
+            unit.level = level;
+            unit.chessType = type;
+            unit.stats = stats.Clone();
+            unit.spriteBar = Bar;
+        }
+    }
+
+    static Fighter Body(GameObject root, string layer, FigureMeshes look, ChessType type, int level, bool ours, Func<Gameplay.Battle.Weapon> arm)
+    {
+        root.Layer = Layers.NameToLayer(layer);
+        var core = new GameObject("Core", root);
+        var coreComponent = core.Add<Core>();
+        core.Add<Movement>();
+        var model = new GameObject("Model", root);
+        var parts = Figure(model, look);
+        // A crowd casts soft blobs rather than into the sun's map: a hundred figures there would cost as much
+        // again as drawing them.
+        foreach (var part in parts) part.CastShadows = false;
+        Shadow(root);
+        model.Add<Animator>(a => a.Controller = UnitAnimations.For(type));
+        var handle = model.Add<AIAnimator>(h => h.currentWeapon = arm());
+        var bar = UnitMarks.HealthBar(root, BarHeight(type, level), ours);
+        root.Add<NavAgent>(a => { a.Speed = AgentSpeed; a.Radius = RunnerRadius; });
+        root.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = RunnerRadius; c.Height = RunnerHeight; c.Center = new Vector3(0, RunnerHeight / 2, 0); });
+        return new Fighter(coreComponent, model, parts, handle, bar);
     }
 
     /// <summary>How high over a unit's feet its health bar floats, above its hat or horns, before the unit is scaled.</summary>
@@ -99,18 +114,8 @@ public static class UnitCatalogue
 
     static void Build(GameObject root, ChessType type, int level, FigureMeshes team, FigureMeshes neutral, CharacterStats stats)
     {
-        root.Layer = Layers.NameToLayer("Ally");
-        var core = new GameObject("Core", root);
-        var coreComponent = core.Add<Core>();
-        core.Add<Movement>();
-
-        var model = new GameObject("Model", root);
-        var parts = Figure(model, team);
-        foreach (var part in parts) part.CastShadows = false;
-        Shadow(root);
-        model.Add<Animator>(a => a.Controller = UnitAnimations.For(type));
-        var handle = model.Add<AIAnimator>(h => h.currentWeapon = UnitArms.Ally(root, type, level));
-        var bar = UnitMarks.HealthBar(root, BarHeight(type, level), ours: true);
+        var body = Body(root, "Ally", team, type, level, ours: true, arm: () => UnitArms.Ally(root, type, level));
+        var (model, parts, handle) = (body.Model, body.Parts, body.Handle);
         var merges = UnitMarks.MergeEffects(root);
 
         var gatherer = new GameObject("Gatherer", root);
@@ -123,17 +128,9 @@ public static class UnitCatalogue
         mark.Add<MeshRenderer>(r => { r.Mesh = marker.Value; r.Emission = 0.25f; r.CastShadows = false; });
         mark.Add<Hover>(h => { h.Height = 0.12f; h.Period = 1.1f; h.Spin = 0; });
 
-        root.Add<NavAgent>(a => { a.Speed = AgentSpeed; a.Radius = RunnerRadius; });
-        root.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = RunnerRadius; c.Height = RunnerHeight; c.Center = new Vector3(0, RunnerHeight / 2, 0); });
         root.Add<AllyCharacter>(u =>
         {
-            u.core = coreComponent;
-            u.animatorHandle = handle;
-            u.holderAndroid = model;
-            u.level = level;
-            u.chessType = type;
-            u.stats = stats.Clone();
-            u.spriteBar = bar;
+            body.Dress(u, type, level, stats);
             u.mergeEffects = merges;
         });
         var runner = root.Add<AllyRunner>(r =>
