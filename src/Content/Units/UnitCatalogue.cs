@@ -87,7 +87,7 @@ public static class UnitCatalogue
         model.Add<Animator>(a => a.Controller = UnitAnimations.For(type));
         var handle = model.Add<AIAnimator>(h => h.currentWeapon = arm());
         var bar = UnitMarks.HealthBar(root, BarHeight(type, level), ours);
-        root.Add<NavAgent>(a => { a.Speed = AgentSpeed; a.Radius = RunnerRadius; });
+        root.Add<NavAgent>(a => { a.Speed = AgentSpeed; a.Radius = RunnerRadius; a.Enabled = false; });
         root.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = RunnerRadius; c.Height = RunnerHeight; c.Center = new Vector3(0, RunnerHeight / 2, 0); });
         return new Fighter(coreComponent, model, parts, handle, bar);
     }
