@@ -1,4 +1,5 @@
 using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Game;
 using Zerlith.Playtest.Acting;
 using Zerlith.Playtest.Seeing;
@@ -8,16 +9,36 @@ namespace Zerlith.Playtest.Players;
 
 /// <summary>
 /// Plays to win: buys the upgrades it can afford on the menu, starts the level, steers the crowd through the better
-/// gate of each pair and past the recruits and keys it can reach, and presses on through every screen after.
+/// gate of each pair and past the recruits and keys it can reach, merges, summons and buys on the board before it
+/// starts the fight, and presses on through every screen after.
 /// </summary>
 public sealed class GoodPlayer : Player
 {
-    readonly Steering steering;
+    /// <summary>Frames the board must stand still, camera and figures, before the player trusts what it sees.</summary>
+    const int SettleFrames = 6;
 
-    public GoodPlayer(World world, AdChoice ads) : base(world, ads) => steering = new Steering(Screen, Finger);
+    readonly Steering steering;
+    readonly Drag drag;
+    readonly BoardPlan plan = new();
+    string lastView = "";
+    int steady;
+
+    public GoodPlayer(World world, AdChoice ads) : base(world, ads)
+    {
+        steering = new Steering(Screen, Finger);
+        drag = new Drag(Finger);
+    }
+
+    /// <summary>Drags made on the board.</summary>
+    public int Drags => drag.Count;
 
     protected override void Think()
     {
+        if (drag.Busy)
+        {
+            drag.Tick();
+            return;
+        }
         if (GameManager.GameState == GameState.INGAME)
         {
             if (Road.Look(World) is { } road) steering.Toward(road, RoadPlan.Target(road));
@@ -26,7 +47,30 @@ public sealed class GoodPlayer : Player
         }
         steering.Release();
         if (GameManager.GameState == GameState.MENU && BuyUpgrade()) return;
+        if (GameManager.BattleState == BattleState.PREPARE && Prepare()) return;
         TapOn();
+    }
+
+    /// <summary>Works the board while it is prepared; false when there is nothing left to do on it but fight.</summary>
+    bool Prepare()
+    {
+        if (Board.Look(World, Screen) is not { } board) return false;
+        if (!Steady(board)) return true;
+        if (plan.NextMerge(board) is { } merge)
+        {
+            drag.Start(merge.From.Point!.Value, merge.To.Point!.Value);
+            steady = 0;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the camera and every figure have stood still for a moment.</summary>
+    bool Steady(Board board)
+    {
+        string view = FormattableString.Invariant($"{board.Eye}/{board.Walking}/{string.Join(",", board.Squares.Select(s => s.Figure?.ToString() ?? "-"))}");
+        if (view != lastView || board.Walking > 0) { lastView = view; steady = 0; return false; }
+        return ++steady >= SettleFrames;
     }
 
     /// <summary>Presses the first upgrade card on the menu whose price the coins cover (or that is free by an ad, when ads are watched).</summary>
