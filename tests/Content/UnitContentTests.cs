@@ -82,7 +82,7 @@ public class UnitContentTests
     sealed class CountingWeapon : Weapon
     {
         public int hits;
-        public CountingWeapon() => moveSets.Add(new MoveSet());
+        public CountingWeapon() => moveSets.Add(new MoveSetInfo());
         public override void TriggerSkill(Controller owner, Controller? target) => hits++;
     }
 

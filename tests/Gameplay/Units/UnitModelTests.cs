@@ -86,6 +86,7 @@ public class UnitModelTests
     public void Long_arms_reach_half_way_to_the_target_and_hurt_it_when_they_land(bool withTarget, float reach, float healthAfter)
     {
         using var t = new TestWorld();
+        GameManager.BattleState = BattleState.FIGHT;
         var unit = Figure("stretcher", Vector3.Zero, longHand: true);
         var foe = Figure("imp", new Vector3(0, 0, 6));
         foe.Active();

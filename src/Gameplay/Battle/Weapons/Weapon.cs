@@ -3,21 +3,25 @@ using Zerlith.Gameplay.Game;
 
 namespace Zerlith.Gameplay.Battle;
 
-/// <summary>One attack move of a weapon: the animation it plays and its sounds.</summary>
-public sealed class MoveSet
-{
-    public string animationName = "Attack";
-    public int layer = 1;
-    public AudioClip? activeSound;
-    public AudioClip? impactSound;
-}
-
 /// <summary>A board unit's weapon: its attack moves, and how a hit is dealt when the animation lands it.</summary>
 public abstract class Weapon : Component
 {
-    public List<MoveSet> moveSets = new();
+    public List<MoveSetInfo> moveSets = new();
 
+    /// <summary>The hit of an attack, at the animation's cue; <paramref name="target"/> is whom the attack state chose.</summary>
+    public virtual void TriggerSkill(Controller controller, Controller? target) { }
+
+    /// <summary>The unit's animator was reset: the weapon is put back as it is carried.</summary>
     public virtual void OnEquip() { }
 
-    public abstract void TriggerSkill(Controller owner, Controller? target);
+    /// <summary>The weapon is put away; no kind needs to do anything. Its per-frame hook is the component's own update.</summary>
+    public virtual void OnUnequip() { }
+
+    /// <summary>The first move's sound as the weapon fires.</summary>
+    protected void PlayActiveSound()
+    {
+        if (moveSets.Count > 0 && moveSets[0].activeSound is { } clip) AudioManager.Instance?.PlayOneShot(clip, 1);
+    }
+
+    protected AudioClip? ImpactSound => moveSets.Count > 0 ? moveSets[0].impactSound : null;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
 
 namespace Zerlith.Gameplay.Game;
 
@@ -29,8 +30,8 @@ public sealed class LongHand : AIAnimator
 
     void ScaleBack()
     {
-        if (target.Exists())
-            target!.OnTakeDamage(new DamageInfo { damage = controller.stats.damage });
+        // The arms land half a second after they set out: by then the target may have fallen or the battle ended.
+        Strike.Land(target, Strike.Of(controller));
         foreach (var arm in hand)
             arm.ScaleTo(Vector3.One, StretchTime).OnComplete(() => arm.GameObject.SetActive(false));
     }

@@ -1,0 +1,4 @@
+namespace Zerlith.Gameplay.Battle;
+
+/// <summary>A glowing ball of magic: it flies and hits as any shot does, as a kind of its own.</summary>
+public sealed class MagicBall : SimpleProjectile { }
