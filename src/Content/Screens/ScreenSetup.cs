@@ -1,3 +1,4 @@
+using Zerlith.Content.Cards;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game;
 
@@ -18,7 +19,11 @@ public static class ScreenSetup
         var menu = MenuScreen.Build(safe.GameObject);
         var (ingame, keys, adAnchor) = IngameScreen.Build(safe.GameObject);
         var slime = IngameScreen.BuildSlime(safe.GameObject);
+        var battle = BattleScreen.Build(safe.GameObject);
+        // The plainer loss screen shares the result's number; it stands first, so the result screen is the one found.
+        var lose = EndGameScreen.BuildLose(safe.GameObject);
         var endGame = EndGameScreen.Build(safe.GameObject);
+        CardPictures.Register(parent.World);
         var coins = Hud.Coins(safe.GameObject);
 
         return canvas.GameObject.Add<UIManager>(m =>
@@ -28,7 +33,7 @@ public static class ScreenSetup
             m.coinDisplay = coins;
             m.giftUI = keys;
             m.adAu = adAnchor;
-            m.screens = [menu, ingame, slime, endGame];
+            m.screens = [menu, ingame, slime, battle, lose, endGame];
         });
     }
 }

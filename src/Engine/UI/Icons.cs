@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Zerlith.Engine;
 
 /// <summary>The icons of the kit, drawn as paths (no letter ever stands in for one).</summary>
-public enum Icon { None, Coin, Key, Play, Gear, Lock, AdBadge, Star, Close, Check, Swipe, Sword, CoinStack, Heart, BrokenHeart }
+public enum Icon { None, Coin, Key, Play, Gear, Lock, AdBadge, Star, Close, Check, Swipe, Sword, CoinStack, Heart, BrokenHeart, Hand, Arrow }
 
 /// <summary>Draws an icon centred in a box, in its main colour with shading derived from it.</summary>
 internal static class Icons
@@ -33,6 +33,8 @@ internal static class Icons
             case Icon.CoinStack: CoinStack(p, color); break;
             case Icon.Heart: Heart(p, color); break;
             case Icon.BrokenHeart: BrokenHeart(p, color); break;
+            case Icon.Hand: Hand(p, color); break;
+            case Icon.Arrow: Arrow(p, color); break;
         }
         c.Restore();
     }
@@ -265,6 +267,39 @@ internal static class Icons
         c.Translate(5, 0);
         PaintHeart(p, right, color);
         c.Restore();
+    }
+
+    /// <summary>A pointing hand, its finger tip at the top left, as a tutorial presses with it.</summary>
+    static void Hand(UIPainter p, Color color)
+    {
+        var c = p.Canvas;
+        using var hand = Build(b =>
+        {
+            // The index finger up from a rounded fist; the tip sits near (30, 6).
+            b.AddRoundRect(new SKRoundRect(new SKRect(22, 4, 40, 60), 9), SKPathDirection.Clockwise);
+            b.AddRoundRect(new SKRoundRect(new SKRect(38, 34, 54, 62), 8), SKPathDirection.Clockwise);
+            b.AddRoundRect(new SKRoundRect(new SKRect(52, 38, 68, 64), 8), SKPathDirection.Clockwise);
+            b.AddRoundRect(new SKRoundRect(new SKRect(66, 42, 82, 68), 8), SKPathDirection.Clockwise);
+            b.AddRoundRect(new SKRoundRect(new SKRect(22, 50, 82, 94), 20), SKPathDirection.Clockwise);
+            b.AddPoly([new SKPoint(24, 66), new SKPoint(8, 50), new SKPoint(4, 58), new SKPoint(20, 84)], true);
+        });
+        using var merged = hand.Simplify() ?? new SKPath();
+        c.DrawPath(merged, p.StrokeOf(Ink.WithAlpha(color.A), 9));
+        c.DrawPath(merged, p.FillOf(color));
+        c.DrawLine(44, 46, 44, 56, p.StrokeOf(color.Shade(-0.25f), 3));
+        c.DrawLine(59, 48, 59, 58, p.StrokeOf(color.Shade(-0.25f), 3));
+        c.DrawLine(73, 52, 73, 62, p.StrokeOf(color.Shade(-0.25f), 3));
+        c.DrawRoundRect(new SKRoundRect(new SKRect(26, 8, 36, 20), 4), p.FillOf(Color.White.WithAlpha(0.55f * color.A)));
+    }
+
+    /// <summary>A fat arrow pointing right, outlined in ink.</summary>
+    static void Arrow(UIPainter p, Color color)
+    {
+        using var arrow = Polygon(true, (8, 38), (56, 38), (56, 16), (94, 50), (56, 84), (56, 62), (8, 62));
+        p.Canvas.DrawPath(arrow, p.StrokeOf(Ink.WithAlpha(color.A), 10));
+        p.Canvas.DrawPath(arrow, p.FillOf(color));
+        using var top = Polygon(true, (12, 42), (60, 42), (60, 26), (84, 48), (12, 48));
+        p.Canvas.DrawPath(top, p.FillOf(Color.White.WithAlpha(0.35f * color.A)));
     }
 
     public static SKPath StarPath(float cx, float cy, float outer, float inner)

@@ -44,6 +44,29 @@ public sealed class AdsHelper
         isShowBannerCollapse = false;
     }
 
+    public bool isShowBannerRect { get; private set; }
+
+    /// <summary>Asks for the rectangle banner of a placement; with no network it never appears.</summary>
+    public void showBannerRect(string placement, AD_BANNER_POS location, float width, float dxCenter, float dyVertical, bool dfFlagShow)
+    {
+        isShowBannerRect = dfFlagShow;
+        Log($"ads helper showBannerRect location={location} pl={placement}: no network to load from");
+    }
+
+    public void hideBannerRect()
+    {
+        Log("ads helper hideBannerRect");
+        isShowBannerRect = false;
+    }
+
+    /// <summary>Asks for an interstitial at a break; with no network loaded nothing shows and the callback is not called.</summary>
+    public static bool showFull(bool isSplash, int level, bool isShowOnPlaying, bool isExcluse, string showWhere,
+        bool isShowLoad, bool ischecknumover, AdCallBack? cb, bool isCheckDeltaTime)
+    {
+        Log($"ads helper showFull issplash={isSplash}, lv={level}, isExcluse={isExcluse}, pl={showWhere}: no ad loaded");
+        return false;
+    }
+
     /// <summary>Asks for a rewarded ad; with no network loaded the answer is -2 and the callback is not called.</summary>
     public static int showGift(int level, string placement, AdCallBack? cb)
     {

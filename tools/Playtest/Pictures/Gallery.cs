@@ -1,8 +1,11 @@
 using System.Numerics;
+using SkiaSharp;
+using Zerlith.Content.Cards;
 using Zerlith.Content.Gates;
 using Zerlith.Content.Scenes;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Game;
 using Zerlith.Playtest.Play;
 using Zerlith.Sdk.Services;
@@ -38,6 +41,8 @@ public static class Gallery
             Roads(world, Save);
             Units(world, Save);
             Hazards(world, Save);
+            Battle(world, Save);
+            pictures += CardSheet(Path.Combine(folder, "sheet-cards.png"));
         }
         finally
         {
@@ -53,6 +58,8 @@ public static class Gallery
         var ui = UIManager.Instance!;
         foreach (var name in ui.screens.Select(s => s.screenName).Distinct())
         {
+            // The battle screen is only ever shown over a prepared board: its pictures come with the battle's.
+            if (name == ScreenName.BATTLE) continue;
             if (name == ScreenName.INGAME) { GameManager.Instance!.StartLevel(); world.Run(1); }
             // The result screen is only ever shown with a result: the one a crowd lost on the road gets.
             else if (name == ScreenName.ENDGAME) ui.ShowScreen<EndGame>(name)?.DisplayResult(false, 0, true);
@@ -131,6 +138,84 @@ public static class Gallery
             sheet.DestroyImmediate();
         }
         Rebuild(world, 1, 0);
+    }
+
+    /// <summary>
+    /// A board seated from a saved record with a reserve waiting: the battle screen as the preparation shows it, the
+    /// same with too few coins for either unit, the fight under way, and the result screen of a win and of a loss.
+    /// </summary>
+    static void Battle(World world, Action<string, bool> save)
+    {
+        var board = new ChessManager
+        {
+            chessPieces =
+            [
+                new(ChessType.MELEE, 2, 1), new(ChessType.MELEE, 3, 2), new(ChessType.MELEE, 2, 3),
+                new(ChessType.RANGER, 1, 6), new(ChessType.RANGER, 4, 8), new(ChessType.MELEE, 1, 12),
+            ],
+            reinforcement = [new(ChessType.MELEE, 2, 0), new(ChessType.MELEE, 2, 0), new(ChessType.RANGER, 1, 0), new(ChessType.RANGER, 3, 0), new(ChessType.MELEE, 5, 0)],
+            highestMeleeLevel = 5,
+            highestRangerLevel = 4,
+        };
+        var saved = PlayerPrefsUtil.chessInfo;
+        PlayerPrefsUtil.chessInfo = ChessRecords.Write(board);
+        PlayerPrefsUtil.firstTime = 1;
+        GameRes.AddRes(RES_type.GOLD, 4000 - GameRes.getRes(RES_type.GOLD, 0), "", isLog: false);
+        Rebuild(world, 7, 0);
+        GameManager.Instance!.StartLevel();
+        world.Run(0.2f);
+        var battle = LevelController.Instance!.currentBattleController!;
+        battle.PrepareBattle();
+        world.Run(2.2f);
+        save("screen-battle", true);
+
+        var panel = battle.BattlePanel!;
+        DataManager.Instance!.AddCoin(60 - GameRes.getRes(RES_type.GOLD, 0), 0, "");
+        panel.UpdateDisplay();
+        world.Run(0.6f);
+        save("screen-battle-broke", true);
+
+        panel.startButton.Click();
+        world.Run(2.5f);
+        save("screen-battle-fight", true);
+
+        var ui = UIManager.Instance!;
+        GameManager.BattleState = BattleState.FINISH;
+        ui.ShowScreen<EndGame>(ScreenName.ENDGAME)!.DisplayResult(true, 0, false);
+        world.Run(1.7f);
+        save("screen-endgame-win", true);
+        world.Run(2);
+        save("screen-endgame-win-skip", true);
+        ui.ShowScreen<EndGame>(ScreenName.ENDGAME)!.DisplayResult(false, 0.4f, false);
+        world.Run(1.7f);
+        save("screen-endgame-loss", true);
+
+        PlayerPrefsUtil.chessInfo = saved;
+        GameManager.SwitchGameState(GameState.MENU);
+        Rebuild(world, 1, 0);
+    }
+
+    /// <summary>Every card picture on one sheet: melee above, ranged below, levels from left to right.</summary>
+    static int CardSheet(string path)
+    {
+        var cards = CardPictures.All;
+        int columns = cards.Count / 2, size = CardPictures.Size, gap = 12;
+        var info = new SKImageInfo(columns * (size + gap) + gap, 2 * (size + gap) + gap, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        canvas.Clear(new SKColor(0xd8, 0xec, 0xff));
+        int i = 0;
+        foreach (var type in new[] { ChessType.MELEE, ChessType.RANGER })
+            for (int level = 1; level <= columns; level++, i++)
+            {
+                float x = gap + (level - 1) * (size + gap), y = gap + (type == ChessType.MELEE ? 0 : size + gap);
+                if (cards.TryGetValue(SummonAllyButton.CardPath(type, level), out var card))
+                    canvas.DrawImage(card, new SKRect(x, y, x + size, y + size), new SKSamplingOptions(SKFilterMode.Linear), null);
+            }
+        using var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        png.SaveTo(file);
+        return 1;
     }
 
     /// <summary>Builds a level of the table in a theme, as the debug switches of the level builder do, and names its module.</summary>

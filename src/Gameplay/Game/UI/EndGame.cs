@@ -1,12 +1,15 @@
 using System.Collections;
 using Zerlith.Engine;
+using Zerlith.Sdk.Ads;
+using Zerlith.Sdk.Ads.InGame;
 using Zerlith.Sdk.Services;
 
 namespace Zerlith.Gameplay.Game;
 
 /// <summary>
-/// The result screen. It shows the view of a crowd lost on the road: the loss title over the level's number, and a
-/// Continue control at once that builds the next try; a road loss pays nothing.
+/// The result screen: it pays a level's coins. A battle's result counts its coins up and runs the multiplier bar,
+/// whose rewarded ad multiplies them, with Skip offered after a few seconds; a crowd lost on the road shows its own
+/// view and Continue at once, and pays nothing. A win also moves the level on and picks the next level's mode.
 /// </summary>
 public sealed class EndGame : ScreenUI
 {
@@ -15,11 +18,25 @@ public sealed class EndGame : ScreenUI
     public const int WinCoinsPerLevel = 200, WinCoinsBase = 100;
     public const int LossCoinsPerLevel = 100, LossCoinsBase = 100;
     public const float RewardCoinDelay = 1.6f, RewardWait = 2.6f;
+    public const float FullAdDelay = 1, SkipDelay = 2, RateDelay = 1;
     public const string TagReward = "reward";
+    public const string PlacementEndgame = "endgame";
+    public const float BannerRectWidth = 1.2f;
+    /// <summary>Won normal levels after which one backward level is played.</summary>
+    public const int NormalWinsPerBackward = 3;
+    public const int KeysForChest = 3;
 
+    /// <summary>The chest panel, which opens on three keys; there is none yet.</summary>
+    public GameObject? chestRewardPanel;
     public Text levelText = null!;
     /// <summary>The coins held, counted up whenever they change.</summary>
     public Text coinText = null!;
+    /// <summary>The coins this result pays.</summary>
+    public Text? totalCoinTxt;
+    /// <summary>The coin flight's end (the held coins' icon) and start (the reward's coins).</summary>
+    public RectTransform? endCoinAnchor, iconCoin;
+    public UIBonus? bonus;
+    public Button? skipBtn;
     public Button continueBtn = null!;
     /// <summary>The title, and what it reads: entry 0 for a win, entry 1 for a loss.</summary>
     public Text title = null!;
@@ -29,21 +46,39 @@ public sealed class EndGame : ScreenUI
     /// <summary>The view of a battle's result.</summary>
     public GameObject? endPanel;
     public RectTransform? adPos;
+    public FXConnection? coinFlight;
+    /// <summary>Says so when the multiplier's ad was asked for and none could be shown.</summary>
+    public Toast? noVideoToast;
 
     public CanvasGroup canvasGroup = null!;
     public int rewardCoin;
+    public bool isWatchAd;
     public bool isWin;
-    public Tween? tween1;
-    bool subscribed;
+    public Tween? tween1, tween;
+    bool subscribed, bound, leaving;
 
     public int RewardCoin => rewardCoin;
+    /// <summary>Counts the results shown, so that an ad's late answer finds the result it was asked for.</summary>
+    public int Result { get; private set; }
+    /// <summary>Skip or Continue has been pressed: the screen is on its way out.</summary>
+    public bool IsLeaving => leaving;
 
     public override void Initialize(UIManager uiManager)
     {
         base.Initialize(uiManager);
         screenName = ScreenName.ENDGAME;
         canvasGroup = GetComponent<CanvasGroup>()!;
-        continueBtn.Clicked += Continue;
+        if (bonus != null)
+        {
+            bonus.GameObject.SetActive(true);
+            bonus.Initialized(this);
+        }
+        if (!bound)
+        {
+            if (skipBtn != null) skipBtn.Clicked += Skip;
+            continueBtn.Clicked += Continue;
+            bound = true;
+        }
         coinText.Value = SdkUtil.convertMoneyToString(GameRes.getRes(RES_type.GOLD, 0));
         if (!subscribed)
         {
@@ -55,12 +90,29 @@ public sealed class EndGame : ScreenUI
     public override void ActiveScreen()
     {
         base.ActiveScreen();
+        Result++;
+        leaving = false;
+        isWatchAd = false;
         uiManager.coinDisplay.SetActive(false);
         coinText.Value = SdkUtil.convertMoneyToString(GameRes.getRes(RES_type.GOLD, 0));
         levelText.Value = "Level " + GameRes.GetLevel(Level_type.Normal);
+        chestRewardPanel?.SetActive(false);
+        skipBtn?.GameObject.SetActive(false);
+        bonus?.Active(true);
         Tweens.Kill(canvasGroup);
         canvasGroup.Alpha = 0;
         canvasGroup.FadeTo(1, FadeSeconds);
+        StartRoutine(OfferSkip());
+        AdsHelper.Instance.showBannerRect(PlacementEndgame, AD_BANNER_POS.TOP, BannerRectWidth, 0, 0, true);
+        if (adPos != null) AdAudioHelper.UpdatePos(uiManager.canvas, adPos);
+    }
+
+    IEnumerator OfferSkip()
+    {
+        yield return Wait.Seconds(FullAdDelay);
+        AdsHelper.showFull(false, GameRes.LevelCommon(), false, false, PlacementEndgame, true, true, null, true);
+        yield return Wait.Seconds(SkipDelay);
+        if (!isWatchAd && !leaving) skipBtn?.GameObject.SetActive(true);
     }
 
     public void DisplayResult(bool isWin, float healthLeft, bool deathOnRoad)
@@ -72,14 +124,87 @@ public sealed class EndGame : ScreenUI
 
         int level = GameRes.GetLevel(Level_type.Normal);
         title.Value = titleSprs[isWin ? 0 : 1];
-        rewardCoin = isWin
-            ? level * WinCoinsPerLevel + WinCoinsBase
-            : (int)((1f - healthLeft) * (level * LossCoinsPerLevel + LossCoinsBase));
+        if (isWin)
+        {
+            rewardCoin = Saturate((long)level * WinCoinsPerLevel + WinCoinsBase);
+            DataManager.Instance!.checkKeyAte = 0;
+        }
+        else rewardCoin = LossCoins(level, healthLeft);
         if (deathOnRoad) rewardCoin = 0;
+
+        if (totalCoinTxt != null)
+        {
+            totalCoinTxt.GameObject.SetActive(!deathOnRoad);
+            tween = UpdateCoinText(totalCoinTxt, tween, 0, rewardCoin, 0);
+        }
+        if (isWin) Advance();
     }
+
+    /// <summary>
+    /// A loss pays for the share of the enemy's health taken. The share left is held to 0..1: overkill drives the
+    /// enemy's health below nothing, and a loss never pays less than nothing or more than a clean sweep.
+    /// </summary>
+    public static int LossCoins(int level, float healthLeft)
+    {
+        float left = float.IsNaN(healthLeft) ? 1 : Math.Clamp(healthLeft, 0, 1);
+        float coins = (1f - left) * ((float)level * LossCoinsPerLevel + LossCoinsBase);
+        return coins >= int.MaxValue ? int.MaxValue : (int)coins;
+    }
+
+    /// <summary>A reward times a multiplier, held to the range of the coin count.</summary>
+    public static int Times(int reward, int multiplier) => Saturate((long)reward * multiplier);
+
+    static int Saturate(long v) => v > int.MaxValue ? int.MaxValue : v < int.MinValue ? int.MinValue : (int)v;
+
+    // The advance comes with the result, before any button, so that however the screen is left it is kept.
+    void Advance()
+    {
+        if (GameManager.GameMode == GAMEMODE.BACKWARD)
+        {
+            GameRes.IncreaseLevel(Level_type.Backward);
+            PlayerPrefsUtil.currentModeGame = 0;
+        }
+        else
+        {
+            PlayerPrefsUtil.countPlayNormal += 1;
+            if (PlayerPrefsUtil.countPlayNormal == NormalWinsPerBackward)
+            {
+                PlayerPrefsUtil.countPlayNormal = 0;
+                PlayerPrefsUtil.currentModeGame = 1;
+            }
+        }
+        GameRes.IncreaseLevel(Level_type.Normal);
+        var sdk = SDKManager.Instance;
+        if (sdk != null && sdk.isShowRate(GameRes.GetLevel(Level_type.Normal))) Invoke(() => sdk.showRate(), RateDelay);
+    }
+
+    /// <summary>The multiplier's ad paid out: the bar stops and the reward becomes the multiplied one.</summary>
+    public void GetCoin() => GetCoin(Result);
+
+    /// <summary>
+    /// The multiplier's reward for a given result. It pays once, and only while that result is still on the screen:
+    /// an answer that comes after Skip or Continue, or after a later result has opened, changes nothing.
+    /// </summary>
+    public void GetCoin(int forResult)
+    {
+        if (forResult != Result || leaving || isWatchAd || bonus == null || !bonus.active) return;
+        bonus.Active(false);
+        isWatchAd = true;
+        if (totalCoinTxt != null) tween = UpdateCoinText(totalCoinTxt, tween, rewardCoin, bonus.currentCoin, 0);
+        AudioManager.Instance?.PlayOneShot("collect_coin", 1);
+        rewardCoin = bonus.currentCoin;
+        continueBtn.GameObject.SetActive(true);
+        skipBtn?.GameObject.SetActive(false);
+    }
+
+    /// <summary>Whether the keys open the chest panel in place of the next level; the panel does not exist yet.</summary>
+    public bool CheckOpenChest() => false;
 
     public void Continue()
     {
+        if (leaving) return;
+        leaving = true;
+        AdsHelper.Instance.hideBannerRect();
         float wait = 0;
         if (rewardCoin > 0)
         {
@@ -87,10 +212,31 @@ public sealed class EndGame : ScreenUI
             wait = RewardWait;
         }
         continueBtn.GameObject.SetActive(false);
-        StartRoutine(NextTry(wait));
+        if (CheckOpenChest()) return;
+        if (rewardCoin > 0) FlyCoins();
+        StartRoutine(NextLevel(wait));
     }
 
-    IEnumerator NextTry(float wait)
+    public void Skip()
+    {
+        if (leaving) return;
+        leaving = true;
+        bonus?.Active(false);
+        skipBtn?.GameObject.SetActive(false);
+        continueBtn.GameObject.SetActive(false);
+        DataManager.Instance!.AddCoin(rewardCoin, RewardCoinDelay, TagReward);
+        AdsHelper.Instance.hideBannerRect();
+        if (CheckOpenChest()) return;
+        FlyCoins();
+        StartRoutine(NextLevel(RewardWait));
+    }
+
+    void FlyCoins()
+    {
+        if (coinFlight != null && iconCoin != null && endCoinAnchor != null) coinFlight.PlayFx3End(iconCoin, endCoinAnchor);
+    }
+
+    IEnumerator NextLevel(float wait)
     {
         yield return Wait.Seconds(wait);
         uiManager.coinDisplay.SetActive(true);
@@ -99,6 +245,12 @@ public sealed class EndGame : ScreenUI
 
     /// <summary>Counts the coin text from one amount to another after a delay; a count still running ends first.</summary>
     public void SetCoinText(int start, int end, float delay) => tween1 = UpdateCoinText(coinText, tween1, start, end, delay);
+
+    public void UpdateCoinText(Text text, int start, int end, float delay)
+    {
+        if (text == coinText) tween1 = UpdateCoinText(coinText, tween1, start, end, delay);
+        else tween = UpdateCoinText(text, tween, start, end, delay);
+    }
 
     Tween UpdateCoinText(Text text, Tween? running, int start, int end, float delay)
     {

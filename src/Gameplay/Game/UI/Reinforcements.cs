@@ -3,10 +3,10 @@ using Zerlith.Gameplay.Battle;
 
 namespace Zerlith.Gameplay.Game;
 
-/// <summary>The panel that offers the air-support unit for a rewarded ad.</summary>
+/// <summary>The panel that offers the air-support unit for a rewarded ad. It has no face yet and stays closed.</summary>
 public sealed class Reinforcements : Component
 {
-    public void Initialize() { }
+    public void Initialize() => GameObject.SetActive(false);
 
     public void Active(BattleController battle, int level) { }
 

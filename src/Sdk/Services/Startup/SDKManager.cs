@@ -65,6 +65,26 @@ public sealed class SDKManager : Component
         return true;
     }
 
+    public const string KeyLevelsShowRate = "mem_lv_showrate";
+    public const string DefaultLevelsShowRate = ",6,10,30,35,40,";
+
+    /// <summary>Whether the configured levels at which the store rating is asked for include this one.</summary>
+    public bool isShowRate(int level)
+    {
+        var list = Prefs.GetString(KeyLevelsShowRate, DefaultLevelsShowRate);
+        if (list.Length == 0) return false;
+        if (!list.StartsWith(',')) list = "," + list;
+        if (!list.EndsWith(',')) list += ",";
+        return list.Contains("," + level + ",", StringComparison.Ordinal);
+    }
+
+    /// <summary>Asks for the store rating; this device has no store to rate in, so the prompt is never shown.</summary>
+    public bool showRate()
+    {
+        World.Log.Info("mysdk: showRate: no store to rate in");
+        return false;
+    }
+
     protected override void OnDestroyed()
     {
         if (S.instance == this) S.instance = null;
