@@ -15,7 +15,7 @@ public class UnitContentTests
     {
         var data = new TheoryData<ChessType, int>();
         foreach (var type in new[] { ChessType.MELEE, ChessType.RANGER })
-            for (int level = 1; level <= 6; level++) data.Add(type, level);
+            for (int level = 1; level <= UnitCatalogue.TopLevel; level++) data.Add(type, level);
         return data;
     }
 
@@ -51,7 +51,7 @@ public class UnitContentTests
             Assert.NotNull(controller.Layers[1].Find(state));
 
         var (team, neutral) = UnitCatalogue.Meshes(type, level);
-        Assert.InRange(team.Triangles, 300, level == 1 ? 450 : 600);
+        Assert.InRange(team.Triangles, 300, level == 1 ? 450 : 1500);
         Assert.Equal(team.Triangles, neutral.Triangles);
         Assert.Equal(team.Triangles, model.GetComponentsInChildren<MeshRenderer>().Sum(r => r.Mesh!.Triangles));
 

@@ -4,6 +4,7 @@ using Zerlith.Content.Roads;
 using Zerlith.Content.Screens;
 using Zerlith.Content.Sounds;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Game;
 using Zerlith.Sdk.Services;
 
@@ -40,6 +41,7 @@ public static class MainScene
         var data = new GameObject("DataManager", game).Add<DataManager>(d => d.chessContainer = BattleUnits.Allies());
         var crowd = CrowdSetup.Build(game, camera.Transform);
         new GameObject("EnemyFactory", game).Add<EnemyFactory>();
+        new GameObject("DamageDisplayManager", game).Add<DamageDisplayManager>(m => { m.cameraTarget = camera; m.damageDisplay = Effects.UnitMarks.HitNumber; });
 
         new GameObject("GameManager", game).Add<GameManager>(m =>
         {

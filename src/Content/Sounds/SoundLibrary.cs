@@ -42,4 +42,7 @@ public static class SoundLibrary
         new AudioClip("TrapSound", 1, RoadSounds.TrapSound),
         new AudioClip("ButtonTrigger", 1, RoadSounds.ButtonTrigger),
     ];
+
+    /// <summary>The units' weapon sounds, which the units carry themselves rather than play by name.</summary>
+    public static readonly IReadOnlyList<AudioClip> Battle = BattleSounds.All;
 }

@@ -8,6 +8,7 @@ namespace Zerlith.Content.Units;
 /// Dresses a runner as nobody's while it waits on the road: pale, turned toward the oncoming crowd, a "!" over its
 /// head. When it joins it takes the team's colours: a runner recruited on the road turns round with a squash and a
 /// flash; one that joins as it appears (from a gate, or as the first of the crowd) just pops out of the centre.
+/// A figure seated on the board wears the team's colours at once and quietly: every unit there is ours.
 /// </summary>
 public sealed class RunnerLook : Component
 {
@@ -16,6 +17,7 @@ public sealed class RunnerLook : Component
     const float SpawnScale = 0.55f;
 
     public AllyRunner runner = null!;
+    public AICharacter? character;
     public Transform model = null!;
     public MeshRenderer[] parts = [];
     public Mesh[] team = [], neutral = [];
@@ -25,9 +27,29 @@ public sealed class RunnerLook : Component
 
     public bool IsNeutral { get; private set; }
 
-    protected override void OnCreate() => runner.Joined += TakeColours;
+    protected override void OnCreate()
+    {
+        runner.Joined += TakeColours;
+        if (character != null) character.Prepared += Enlist;
+    }
 
-    protected override void OnDestroyed() => runner.Joined -= TakeColours;
+    protected override void OnDestroyed()
+    {
+        runner.Joined -= TakeColours;
+        if (character != null) character.Prepared -= Enlist;
+    }
+
+    /// <summary>Dresses the figure as one of ours without a flash or a pop: a battle has just seated it.</summary>
+    public void Enlist()
+    {
+        IsNeutral = false;
+        Wear(team);
+        marker.SetActive(false);
+        model.KillTweens();
+        model.LocalScale = Vector3.One;
+        model.LocalRotation = Quaternion.Identity;
+        foreach (var part in parts) { Tweens.Kill(part); part.Emission = 0; }
+    }
 
     // A pooled runner comes back neutral; if it joins in this same frame nobody ever sees it so.
     protected override void OnEnabled()

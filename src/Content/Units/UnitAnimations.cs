@@ -8,25 +8,27 @@ namespace Zerlith.Content.Units;
 /// <summary>
 /// The units' animators. The base layer stands in one of three idles, chosen by "CountIdle", and runs forward or
 /// backward by "MoveAmount", cross-fading between them. The action layer over it jumps, strikes or shoots (the hit
-/// lands on the clip's "TriggerSkill" event) and cheers, moving only the parts it needs, so legs keep running
-/// under a strike.
+/// lands on the clip's "TriggerSkill" event), dangles while lifted ("IsFloating") and cheers, moving only the parts
+/// it needs, so legs keep running under a strike. A third layer flinches when the unit is hit, over whatever plays.
 /// </summary>
 public static class UnitAnimations
 {
     public const string MoveAmount = "MoveAmount", CountIdle = "CountIdle";
     public const string Idle = "Idle", LookAround = "LookAround", Bounce = "Bounce", Run = "Run", RunBack = "RunBack";
     public const string Empty = "Empty", Jump = "Jump", Attack = "Attack", Victory = "Victory";
-    public const float MeleeHitTime = 0.24f, RangedHitTime = 0.3f;
+    public const string Slash = "Slash", Thrust = "Thrust", Cast = "Cast", Throw = "Throw", Dangle = "Dangle";
+    public const string IsFloating = "IsFloating", Flinch = Gameplay.Battle.Strike.Flinch;
+    public const float MeleeHitTime = 0.24f, RangedHitTime = 0.3f, SlashHitTime = 0.26f, ThrustHitTime = 0.22f, CastHitTime = 0.34f, ThrowHitTime = 0.28f;
     const float StandFade = 0.18f, RunFade = 0.12f;
 
-    public static readonly AnimatorController Melee = Build("melee", MeleeAttack());
-    public static readonly AnimatorController Ranged = Build("ranged", RangedAttack());
+    public static readonly AnimatorController Melee = Build("melee", MeleeAttack(), (Slash, Sweeping()), (Thrust, Thrusting()));
+    public static readonly AnimatorController Ranged = Build("ranged", RangedAttack(), (Cast, Casting()), (Throw, Throwing()));
 
     public static AnimatorController For(ChessType type) => type == ChessType.RANGER ? Ranged : Melee;
 
-    static AnimatorController Build(string name, AnimationClip attack)
+    static AnimatorController Build(string name, AnimationClip attack, params (string Name, AnimationClip Clip)[] moves)
     {
-        var c = new AnimatorController(name).Float(MoveAmount).Float(CountIdle);
+        var c = new AnimatorController(name).Float(MoveAmount).Float(CountIdle).Bool(IsFloating);
         var legs = c.AddLayer("Base");
         legs.AddState(Idle, Breathe());
         legs.AddState(LookAround, LookAbout());
@@ -43,7 +45,14 @@ public static class UnitAnimations
         actions.AddState(Empty);
         actions.AddState(Jump, Jumping()).Then(Empty, 0.15f);
         actions.AddState(Attack, attack).Then(Empty, 0.12f);
+        foreach (var (move, clip) in moves) actions.AddState(move, clip).Then(Empty, 0.12f);
         actions.AddState(Victory, Cheer());
+        actions.AddState(Dangle, Dangling()).To(Empty, a => !a.GetBool(IsFloating), 0.15f);
+        actions.FromAny(Dangle, a => a.GetBool(IsFloating), 0.12f);
+
+        var hurt = c.AddLayer("Hurt");
+        hurt.AddState(Empty);
+        hurt.AddState(Flinch, Flinching()).Then(Empty, 0.08f);
         return c;
     }
 
@@ -119,6 +128,50 @@ public static class UnitAnimations
         .Turn(ArmR, (0, -10, 0, 8), (0.15f, -95, 0, -10), (0.26f, -80, 0, -55), (RangedHitTime, -100, 0, 5), (0.42f, -70, 0, 10), (0.6f, -8, 0, 8))
         .Turn(Body, (0, 0, 0, 0), (0.15f, 0, -18, 0), (RangedHitTime, -8, -22, 0), (0.42f, 4, -8, 0), (0.6f, 0, 0, 0))
         .Event(RangedHitTime, nameof(AIAnimator.TriggerSkill));
+
+    /// <summary>A sweep across: the blade drawn back to the right, swung flat through the target, the body turning with it.</summary>
+    static AnimationClip Sweeping() => new AnimationClip(Slash, 0.55f)
+        .Turn(ArmR, (0, -10, 0, 8), (0.16f, -80, 0, 70), (SlashHitTime, -85, 0, -40), (0.4f, -60, 0, -30), (0.55f, -8, 0, 8))
+        .Turn(ArmL, (0, 0, 0, -8), (0.16f, -20, 0, -30), (SlashHitTime, -10, 0, -10), (0.55f, -8, 0, -8))
+        .Turn(Body, (0, 0, 0, 0), (0.16f, 0, 35, 0), (SlashHitTime, 6, -30, 0), (0.42f, 0, -12, 0), (0.55f, 0, 0, 0))
+        .Event(SlashHitTime, nameof(AIAnimator.TriggerSkill));
+
+    /// <summary>A thrust: the arm drawn back low, the body leaning in as the point drives forward.</summary>
+    static AnimationClip Thrusting() => new AnimationClip(Thrust, 0.5f)
+        .Turn(ArmR, (0, -10, 0, 8), (0.14f, -40, 0, 20), (ThrustHitTime, -95, 0, 0), (0.36f, -80, 0, 5), (0.5f, -8, 0, 8))
+        .Turn(ArmL, (0, 0, 0, -8), (0.14f, -30, 0, -20), (ThrustHitTime, 25, 0, -20), (0.5f, -8, 0, -8))
+        .Turn(Body, (0, 0, 0, 0), (0.14f, -10, 15, 0), (ThrustHitTime, 20, -10, 0), (0.36f, 10, -4, 0), (0.5f, 0, 0, 0))
+        .Move(Body, (0, 0, BodyPivot.Y, 0), (0.14f, 0, BodyPivot.Y - 0.04f, -0.05f), (ThrustHitTime, 0, BodyPivot.Y, 0.1f), (0.5f, 0, BodyPivot.Y, 0))
+        .Event(ThrustHitTime, nameof(AIAnimator.TriggerSkill));
+
+    /// <summary>A cast: the staff lifted high with both hands, held a beat, and pointed at the target.</summary>
+    static AnimationClip Casting() => new AnimationClip(Cast, 0.65f)
+        .Turn(ArmR, (0, -10, 0, 8), (0.2f, -165, 0, 10), (0.28f, -170, 0, 10), (CastHitTime, -100, 0, 0), (0.5f, -85, 0, 5), (0.65f, -8, 0, 8))
+        .Turn(ArmL, (0, 0, 0, -8), (0.2f, -150, 0, -20), (CastHitTime, -60, 0, -25), (0.65f, -8, 0, -8))
+        .Turn(Body, (0, 0, 0, 0), (0.2f, -14, 0, 0), (CastHitTime, 14, 0, 0), (0.5f, 4, 0, 0), (0.65f, 0, 0, 0))
+        .Turn(Head, (0, 0, 0, 0), (0.2f, -14, 0, 0), (CastHitTime, 6, 0, 0), (0.65f, 0, 0, 0))
+        .Event(CastHitTime, nameof(AIAnimator.TriggerSkill));
+
+    /// <summary>An overhand throw: the hand wound back over the shoulder and flung forward, the body following.</summary>
+    static AnimationClip Throwing() => new AnimationClip(Throw, 0.55f)
+        .Turn(ArmR, (0, -10, 0, 8), (0.18f, -150, 0, 40), (ThrowHitTime, -60, 0, 5), (0.4f, 10, 0, 5), (0.55f, -8, 0, 8))
+        .Turn(ArmL, (0, 0, 0, -8), (0.18f, -60, 0, -20), (ThrowHitTime, 10, 0, -25), (0.55f, -8, 0, -8))
+        .Turn(Body, (0, 0, 0, 0), (0.18f, -12, 25, 0), (ThrowHitTime, 22, -15, 0), (0.4f, 8, -5, 0), (0.55f, 0, 0, 0))
+        .Event(ThrowHitTime, nameof(AIAnimator.TriggerSkill));
+
+    /// <summary>Lifted off the board: the legs kick and swing, the arms flap out, the body sways.</summary>
+    static AnimationClip Dangling() => new AnimationClip(Dangle, 0.9f, loop: true)
+        .Swing(LegL, V(32, 0, 8))
+        .Swing(LegR, V(32, 0, -8), phase: 0.5f)
+        .Turn(ArmL, (0, -30, 0, -70), (0.45f, -10, 0, -100), (0.9f, -30, 0, -70))
+        .Turn(ArmR, (0, -10, 0, 100), (0.45f, -30, 0, 70), (0.9f, -10, 0, 100))
+        .Swing(Body, V(0, 0, 8))
+        .Swing(Head, V(8, 0, 0), phase: 0.25f);
+
+    /// <summary>A flinch: the head snaps back and the body squashes for a moment.</summary>
+    static AnimationClip Flinching() => new AnimationClip(Flinch, 0.25f)
+        .Turn(Head, (0, 0, 0, 0), (0.06f, -22, 0, 6), (0.25f, 0, 0, 0))
+        .Scale(Body, (0, 1, 1, 1), (0.06f, 1.1f, 0.88f, 1.1f), (0.25f, 1, 1, 1));
 
     /// <summary>A cheer: both arms thrown up, little hops, the head tipped back with joy.</summary>
     static AnimationClip Cheer() => new AnimationClip(Victory, 0.8f, loop: true)

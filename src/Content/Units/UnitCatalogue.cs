@@ -18,7 +18,7 @@ public static class UnitCatalogue
     public const float MarkerHeight = 2.25f;
     public const float AgentSpeed = 5;
     /// <summary>The highest level of each kind; a merge of two top units is refused.</summary>
-    public const int TopLevel = 6;
+    public const int TopLevel = 11;
 
     static readonly ConcurrentDictionary<(ChessType, int), Lazy<Template>> templates = new();
     static readonly Lazy<Mesh> blob = new(() => new MeshBuilder().SoftDisc(new Vector3(0, 0.03f, 0), 0.62f, Color.Hex("1d2350").WithAlpha(0.42f)).Build("runner shadow"));
@@ -32,28 +32,38 @@ public static class UnitCatalogue
     public static Template Ally(ChessType type, int level) =>
         templates.GetOrAdd((type, Math.Max(1, level)), key => new Lazy<Template>(() => Make(key.Item1, key.Item2))).Value;
 
-    /// <summary>A unit of the enemy's lineup, in the enemy's colours.</summary>
+    /// <summary>A unit of the enemy's lineup: a red-and-violet horned imp of that kind and level.</summary>
     public static Template Enemy(ChessType type, int level) =>
         enemies.GetOrAdd((type, Math.Max(1, level)), key => new Lazy<Template>(() => MakeEnemy(key.Item1, key.Item2))).Value;
 
     static readonly ConcurrentDictionary<(ChessType, int), Lazy<Template>> enemies = new();
 
+    /// <summary>The meshes of an imp's parts, built once.</summary>
+    public static FigureMeshes ImpMeshes(ChessType type, int level) =>
+        imps.GetOrAdd((type, Math.Max(1, level)), key => new Lazy<FigureMeshes>(() => ImpBuilder.Build(key.Item1, key.Item2, UnitPalette.Imp))).Value;
+
+    static readonly ConcurrentDictionary<(ChessType, int), Lazy<FigureMeshes>> imps = new();
+
     static Template MakeEnemy(ChessType type, int level)
     {
-        var look = FigureBuilder.Build(type, level, UnitPalette.Imp);
-        var stats = UnitStats.For(type, level);
+        var look = ImpMeshes(type, level);
+        var stats = UnitStats.Imp(type, level);
         return new Template($"Enemy{type}{level}", root =>
         {
             root.Layer = Layers.NameToLayer("Enemy");
+            // Imps grow with their level as our units do, but nothing else scales them, so their template does.
+            if (level > 1) root.Transform.LocalScale = new Vector3(1 + level * AllyCharacter.GrowthPerLevel);
             var core = new GameObject("Core", root);
             var coreComponent = core.Add<Core>();
             core.Add<Movement>();
             var model = new GameObject("Model", root);
             foreach (var part in Figure(model, look)) part.CastShadows = false;
+            Shadow(root);
             model.Add<Animator>(a => a.Controller = UnitAnimations.For(type));
-            var handle = model.Add<AIAnimator>();
+            var handle = model.Add<AIAnimator>(h => h.currentWeapon = UnitArms.Imp(root, type, level));
+            var bar = UnitMarks.HealthBar(root, BarHeight(type, level), ours: false);
             root.Add<NavAgent>(a => { a.Speed = AgentSpeed; a.Radius = RunnerRadius; });
-        root.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = RunnerRadius; c.Height = RunnerHeight; c.Center = new Vector3(0, RunnerHeight / 2, 0); });
+            root.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = RunnerRadius; c.Height = RunnerHeight; c.Center = new Vector3(0, RunnerHeight / 2, 0); });
             root.Add<EnemyCharacter>(u =>
             {
                 u.core = coreComponent;
@@ -62,9 +72,13 @@ public static class UnitCatalogue
                 u.level = level;
                 u.chessType = type;
                 u.stats = stats.Clone();
+                u.spriteBar = bar;
             });
         });
     }
+
+    /// <summary>How high over a unit's feet its health bar floats, above its hat or horns, before the unit is scaled.</summary>
+    static float BarHeight(ChessType type, int level) => type == ChessType.RANGER && level >= 3 ? 2.55f : 2.2f;
 
     /// <summary>Registers what the game loads by path: the death puff.</summary>
     public static void Register(World world) => world.Resources.Register(FireDeathPath, DeathPuff.Template);
@@ -92,18 +106,12 @@ public static class UnitCatalogue
 
         var model = new GameObject("Model", root);
         var parts = Figure(model, team);
-        // A crowd casts soft blobs rather than into the sun's map: a hundred figures there would cost as much
-        // again as drawing them.
         foreach (var part in parts) part.CastShadows = false;
-        new GameObject("Shadow", root).Add<MeshRenderer>(r =>
-        {
-            r.Mesh = blob.Value;
-            r.Unlit = true;
-            r.CastShadows = false;
-            r.Tint = Color.White.WithAlpha(0.99f);
-        });
+        Shadow(root);
         model.Add<Animator>(a => a.Controller = UnitAnimations.For(type));
-        var handle = model.Add<AIAnimator>();
+        var handle = model.Add<AIAnimator>(h => h.currentWeapon = UnitArms.Ally(root, type, level));
+        var bar = UnitMarks.HealthBar(root, BarHeight(type, level), ours: true);
+        var merges = UnitMarks.MergeEffects(root);
 
         var gatherer = new GameObject("Gatherer", root);
         gatherer.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = GatherRadius; c.Center = new Vector3(0, RunnerHeight / 2, 0); });
@@ -125,6 +133,8 @@ public static class UnitCatalogue
             u.level = level;
             u.chessType = type;
             u.stats = stats.Clone();
+            u.spriteBar = bar;
+            u.mergeEffects = merges;
         });
         var runner = root.Add<AllyRunner>(r =>
         {
@@ -135,6 +145,7 @@ public static class UnitCatalogue
         root.Add<RunnerLook>(l =>
         {
             l.runner = runner;
+            l.character = root.GetComponent<AllyCharacter>();
             l.model = model.Transform;
             l.parts = parts;
             l.team = team.All.ToArray();
@@ -142,6 +153,16 @@ public static class UnitCatalogue
             l.marker = mark;
         });
     }
+
+    // A crowd casts soft blobs rather than into the sun's map: a hundred figures there would cost as much again as
+    // drawing them.
+    static void Shadow(GameObject root) => new GameObject("Shadow", root).Add<MeshRenderer>(r =>
+    {
+        r.Mesh = blob.Value;
+        r.Unlit = true;
+        r.CastShadows = false;
+        r.Tint = Color.White.WithAlpha(0.99f);
+    });
 
     /// <summary>Hangs a figure's parts below its model, in the order of <see cref="FigureMeshes.All"/>.</summary>
     public static MeshRenderer[] Figure(GameObject model, FigureMeshes look)

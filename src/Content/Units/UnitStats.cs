@@ -4,11 +4,14 @@ namespace Zerlith.Content.Units;
 
 /// <summary>
 /// The fighting numbers of each kind and level. Knights are tough and hit hard up close; rangers are frail and
-/// hit from afar. Each merge level is worth a little more than two of the level below, so merging always pays.
+/// hit from afar. Each merge level is worth a little more than two of the level below, so merging always pays. The
+/// imps are a little weaker than our units of the same level, so that a fresh crowd of runners wins its first fight.
 /// </summary>
 public static class UnitStats
 {
     public const float LevelGrowth = 2.2f;
+    /// <summary>An imp's health and damage against ours of the same kind and level.</summary>
+    public const float ImpShare = 0.85f;
 
     public static CharacterStats For(ChessType type, int level)
     {
@@ -16,6 +19,15 @@ public static class UnitStats
         var stats = type == ChessType.RANGER
             ? new CharacterStats { health = 70 * k, damage = 14 * k, attackSpeed = 1.2f, attackRange = 9 }
             : new CharacterStats { health = 160 * k, damage = 20 * k, attackSpeed = 0.9f, attackRange = 2.2f };
+        stats.currentHealth = stats.health;
+        return stats;
+    }
+
+    public static CharacterStats Imp(ChessType type, int level)
+    {
+        var stats = For(type, level);
+        stats.health *= ImpShare;
+        stats.damage *= ImpShare;
         stats.currentHealth = stats.health;
         return stats;
     }

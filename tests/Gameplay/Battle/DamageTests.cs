@@ -1,0 +1,69 @@
+using System.Numerics;
+using Zerlith.Content.Effects;
+using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
+
+namespace Zerlith.Tests.Gameplay.Battle;
+
+public class DamageTests
+{
+    [Fact]
+    public void Numbers_rise_three_units_in_a_second_face_the_camera_and_a_sixteenth_at_once_grows_the_pool()
+    {
+        using var t = new TestWorld();
+        var cam = new GameObject("Camera");
+        cam.Transform.Position = new Vector3(0, 30, -10);
+        var manager = new GameObject("Numbers").Add<DamageDisplayManager>(m =>
+        {
+            m.cameraTarget = cam.Add<Camera>();
+            m.damageDisplay = UnitMarks.HitNumber;
+        });
+        t.Step();
+        Assert.Equal(15, manager.container.Count);
+
+        var first = manager.Add("12", new Color(1, 0.3f, 0.3f, 1), new Vector3(0, 5, 20))!;
+        Assert.Same(manager.container[0], first);
+        Assert.Equal(("12", new Color(1, 0.3f, 0.3f, 1)), (first.text.Value, first.text.Color));
+        // The label reads from its −z side: that side looks at the camera.
+        var back = Vector3.Transform(-Vector3.UnitZ, first.Transform.Rotation);
+        Assert.True(Vector3.Dot(back, Vector3.Normalize(cam.Transform.Position - first.Transform.Position)) > 0.99f);
+
+        var burst = Enumerable.Range(0, 15).Select(i => manager.Add(i.ToString(), Color.White, Vector3.Zero)!).ToList();
+        Assert.Equal(16, manager.container.Count);
+        Assert.Same(manager.container[15], burst[^1]);
+
+        t.Run(0.5f);
+        Assert.Equal(6.5f, first.Transform.Position.Y, 1);
+        t.Run(0.55f);
+        Assert.False(first.isActive || first.GameObject.ActiveSelf);
+        Assert.InRange(first.Transform.Position.Y, 7.9f, 8.1f);
+
+        // Once they are free again the sixteen are reused, and nothing new is made.
+        for (int i = 0; i < 16; i++) manager.Add("1", Color.White, Vector3.Zero);
+        Assert.Equal(16, manager.container.Count);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.35f, 0.35f)]
+    [InlineData(0f, 0f)]
+    [InlineData(-0.2f, 0f)]
+    public void A_bar_shows_the_share_of_health_and_never_less_than_empty(float share, float fill)
+    {
+        using var t = new TestWorld();
+        var unit = new GameObject("Unit");
+        unit.Transform.LocalScale = new Vector3(2);
+        var bar = UnitMarks.HealthBar(unit, 2.2f, ours: true);
+        Assert.False(bar.GameObject.ActiveSelf);
+
+        bar.UpdateBar(share);
+        Assert.True(bar.GameObject.ActiveSelf);
+        var s = bar.fillbar!.LocalScale;
+        Assert.Equal((fill, 1f, 1f), (s.X, s.Y, s.Z));
+        // However big the unit has grown, the bar keeps its size.
+        Assert.Equal(1, bar.Transform.LossyScale.X, 3);
+
+        bar.Deactive();
+        Assert.False(bar.GameObject.ActiveSelf);
+    }
+}
