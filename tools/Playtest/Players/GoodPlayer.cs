@@ -14,31 +14,15 @@ namespace Zerlith.Playtest.Players;
 /// </summary>
 public sealed class GoodPlayer : Player
 {
-    /// <summary>Frames the board must stand still, camera and figures, before the player trusts what it sees.</summary>
-    const int SettleFrames = 6;
+    /// <summary>A moment to see what a press on the board's controls did.</summary>
+    const int ChoiceFrames = 12;
 
     readonly Steering steering;
-    readonly Drag drag;
-    readonly BoardPlan plan = new();
-    string lastView = "";
-    int steady;
 
-    public GoodPlayer(World world, AdChoice ads) : base(world, ads)
-    {
-        steering = new Steering(Screen, Finger);
-        drag = new Drag(Finger);
-    }
-
-    /// <summary>Drags made on the board.</summary>
-    public int Drags => drag.Count;
+    public GoodPlayer(World world, AdChoice ads) : base(world, ads) => steering = new Steering(Screen, Finger);
 
     protected override void Think()
     {
-        if (drag.Busy)
-        {
-            drag.Tick();
-            return;
-        }
         if (GameManager.GameState == GameState.INGAME)
         {
             if (Road.Look(World) is { } road) steering.Toward(road, RoadPlan.Target(road));
@@ -54,24 +38,37 @@ public sealed class GoodPlayer : Player
     /// <summary>Works the board while it is prepared; false when there is nothing left to do on it but fight.</summary>
     bool Prepare()
     {
-        if (Board.Look(World, Screen) is not { } board) return false;
-        if (!Steady(board)) return true;
-        if (plan.NextMerge(board) is { } merge)
-        {
-            drag.Start(merge.From.Point!.Value, merge.To.Point!.Value);
-            steady = 0;
-            return true;
-        }
-        return false;
+        if (Hands.Look() is not { } board) return true;
+        if (Hands.Merge(board) || Hands.FollowHint(board)) return true;
+        if (!board.Free.Any()) return false;
+        var panel = UIManager.Instance?.GetScreen<BattlePanel>(ScreenName.BATTLE);
+        if (panel == null || !panel.IsActiveAndEnabled) return false;
+        return TapOnBoard(Summon(board, panel)) || TapOnBoard(Buy(board, panel));
     }
 
-    /// <summary>Whether the camera and every figure have stood still for a moment.</summary>
-    bool Steady(Board board)
+    bool TapOnBoard(Button? control)
     {
-        string view = FormattableString.Invariant($"{board.Eye}/{board.Walking}/{string.Join(",", board.Squares.Select(s => s.Figure?.ToString() ?? "-"))}");
-        if (view != lastView || board.Walking > 0) { lastView = view; steady = 0; return false; }
-        return ++steady >= SettleFrames;
+        if (control == null || !Finger.Tap(control)) return false;
+        Hands.Unsettle();
+        Pause(ChoiceFrames);
+        return true;
     }
+
+    /// <summary>A card of the reserve bar to summon: one that makes a pair on the board first, then the highest.</summary>
+    Button? Summon(Board board, BattlePanel panel) => panel.allyInventory.listButton
+        .Where(card => card.GameObject.ActiveInHierarchy && Usable(card.button))
+        .Select(card => (card.button, Figure: new Figure(card.chessInfo.type, card.chessInfo.level)))
+        .OrderByDescending(c => Hands.Plan.WouldPair(board, c.Figure)).ThenByDescending(c => c.Figure.Level)
+        .Select(c => c.button).FirstOrDefault();
+
+    /// <summary>A buy button whose price the coins cover (it shows no ad badge): the kind that makes a pair first, then the cheaper.</summary>
+    Button? Buy(Board board, BattlePanel panel) => panel.buyMeleeBtn.Append(panel.buyRangerBtn)
+        .Where(b => Usable(b.button) && !Screen.IsVisible(b.adsDisplay))
+        .OrderByDescending(b => Hands.Plan.WouldPair(board, new Figure(b.chessType, 1))).ThenBy(b => Money(b.textPrice.Value) ?? int.MaxValue)
+        .Select(b => b.button).FirstOrDefault();
+
+    /// <summary>A control that is lit (not dimmed as unusable) and that a finger can reach.</summary>
+    bool Usable(Button button) => button.Interactable && Screen.PressPoint(button) != null;
 
     /// <summary>Presses the first upgrade card on the menu whose price the coins cover (or that is free by an ad, when ads are watched).</summary>
     bool BuyUpgrade()
