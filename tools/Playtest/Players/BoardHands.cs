@@ -57,22 +57,26 @@ public sealed class BoardHands(Screen screen, Finger finger)
     }
 
     /// <summary>
-    /// Does what a hint's hand shows: a merge while a pair stands on the board, otherwise a figure carried onto the
-    /// free square that the hint's arrow points between, as a person reads the arrow; false when there is no hint.
+    /// Does what a hint's hand shows, as a person reads its arrow: the sideways arrow lies between the two figures to
+    /// merge, the upward one between a figure and the free square to carry it to. False when there is no hint.
     /// </summary>
     public bool FollowHint(Board board)
     {
         if (Hint() is not { } hint) return false;
-        if (Merge(board)) return true;
+        if (Screen.IsVisible(hint.arrowR.GameObject) && Plan.MergeNear(board, Middle(hint.arrowR)) is { } merge)
+        {
+            Carry(merge.From, merge.To);
+            return true;
+        }
+        // The upward arrow, or a pair that will not merge: a figure carried onto a free square ends the hints.
         var figures = board.Occupied.Where(s => s.Reachable).ToList();
         var free = board.Free.Where(s => s.Reachable).ToList();
         if (figures.Count == 0 || free.Count == 0) return false;
-
         var arrow = new[] { hint.arrowT, hint.arrowR }.FirstOrDefault(a => Screen.IsVisible(a.GameObject));
         var moves = figures.SelectMany(f => free.Select(s => (From: f, To: s)));
         var move = arrow != null
             ? moves.MinBy(m => Vector2.Distance((m.From.Point!.Value + m.To.Point!.Value) / 2, Middle(arrow)))
-            // No arrow to read: the strongest figure steps forward to the nearest free square.
+            // No arrow to read: the strongest figure steps to the nearest free square.
             : moves.OrderByDescending(m => m.From.Figure!.Value.Level).ThenBy(m => Vector3.Distance(m.From.Place, m.To.Place)).First();
         Carry(move.From, move.To);
         return true;

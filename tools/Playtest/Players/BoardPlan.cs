@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zerlith.Gameplay.Game;
 using Zerlith.Playtest.Seeing;
 
@@ -35,6 +36,19 @@ public sealed class BoardPlan
         }
         tried = null;
         return null;
+    }
+
+    /// <summary>The merge of the pair whose middle lies nearest a point of the glass (where a hint points), or none.</summary>
+    public (Square From, Square To)? MergeNear(Board board, Vector2 point)
+    {
+        Learn(board);
+        var figures = board.Occupied.Where(s => s.Reachable && !refused.Contains(s.Figure!.Value)).ToList();
+        var pairs = figures.SelectMany((a, i) => figures.Skip(i + 1).Where(b => b.Figure == a.Figure).Select(b => (From: b, To: a))).ToList();
+        if (pairs.Count == 0) return null;
+        var pair = pairs.MinBy(p => Vector2.Distance((p.From.Point!.Value + p.To.Point!.Value) / 2, point));
+        var figure = pair.To.Figure!.Value;
+        tried = (figure, board.Occupied.Count(s => s.Figure == figure));
+        return pair;
     }
 
     /// <summary>A kind that came back as many after a drop as before it did not merge: it is the top of its kind.</summary>
