@@ -56,7 +56,7 @@ public sealed class Board
         var lit = world.FindAll<Tiled>().Where(t => t.borders.Any(b => b.GameObject.ActiveInHierarchy)).ToList();
         if (lit.Count == 0) return null;
 
-        var figures = world.FindAll<AllyCharacter>().Where(u => u.level > 0).ToList();
+        var figures = world.FindAll<AllyCharacter>().ToList();
         var squares = new List<Square>(lit.Count);
         var placed = new HashSet<AllyCharacter>();
         foreach (var tile in lit)
