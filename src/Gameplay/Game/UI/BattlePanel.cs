@@ -82,6 +82,8 @@ public sealed class BattlePanel : ScreenUI
         base.ActiveScreen();
         controlPanel.SetActive(true);
         levelText?.SetActive(false);
+        // Until the board is first looked at, the start button draws the eye.
+        ShowButtonAnim(true);
         reinforcements?.Close();
     }
 

@@ -80,6 +80,8 @@ public sealed class BattleTutorial : Component
         var camera = mainCamera ?? CameraController.Instance?.mainCamera;
         if (camera == null) return Vector2.Zero;
         var screen = camera.WorldToScreen(world) ?? Vector2.Zero;
+        // A screen shown in this very frame has not been laid out yet.
+        if (area.Width <= 0 && World.TryGetSystem<UICanvas>(out var canvas)) canvas.Layout();
         var local = area.ToLocal(screen);
         return float.IsFinite(local.X) && float.IsFinite(local.Y) ? local : screen;
     }
