@@ -221,7 +221,7 @@ public static class BattleEffects
     public static LineRenderer Beam(GameObject parent) => new GameObject("Beam", parent).Add<LineRenderer>(l =>
     {
         l.Width = 0.22f;
-        l.Color = Color.Hex("9ff7ff");
-        l.Emission = 1.4f;
+        l.Color = Color.Hex("3fe4ff");
+        l.Emission = 0.5f;
     });
 }

@@ -10,7 +10,7 @@ namespace Zerlith.Content.Effects;
 /// </summary>
 public static class UnitMarks
 {
-    public const float BarWidth = 1.2f, BarHeight = 0.2f;
+    public const float BarWidth = 1.4f, BarHeight = 0.24f;
     public static readonly Color Ours = Color.Hex("35c04a"), Theirs = Color.Hex("ff4d4d"), Back = Color.Hex("1d2350");
     static readonly Color Partner = Color.Hex("5dff6e"), Gold = Color.Hex("ffc531"), Sky = Color.Hex("8fd8ff");
 
@@ -132,7 +132,7 @@ public static class UnitMarks
     {
         var text = root.Add<TextMesh>(t =>
         {
-            t.Height = 1.1f;
+            t.Height = 0.75f;
             t.Outline = 0.16f;
             t.AlwaysOnTop = true;
         });

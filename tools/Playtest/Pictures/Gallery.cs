@@ -40,6 +40,8 @@ public static class Gallery
             Screens(world, Save);
             Roads(world, Save);
             Units(world, Save);
+            BoardUnits(world, Save);
+            Fight(world, Save);
             Hazards(world, Save);
             Battle(world, Save);
             pictures += CardSheet(Path.Combine(folder, "sheet-cards.png"));
@@ -117,6 +119,83 @@ public static class Gallery
         save("sheet-units", false);
         (camera.LocalPosition, camera.LocalRotation) = pose;
         sheet.DestroyImmediate();
+    }
+
+    /// <summary>
+    /// Every level of our units and of the imps, on two sheets: knights (or brawlers) in the two front rows, rangers
+    /// (or throwers) in the two behind, levels 1 to 6 and then 7 to 11, all at one size so that the outlines compare.
+    /// </summary>
+    static void BoardUnits(World world, Action<string, bool> save)
+    {
+        foreach (bool ours in new[] { true, false })
+        {
+            var sheet = new GameObject("BoardUnitSheet", LevelController.Instance!.GameObject);
+            int row = 0;
+            foreach (var type in new[] { ChessType.MELEE, ChessType.RANGER })
+                for (int half = 0; half < 2; half++, row++)
+                    for (int column = 0; column < 6; column++)
+                    {
+                        int level = half * 6 + column + 1;
+                        if (level > UnitCatalogue.TopLevel) continue;
+                        var template = ours ? UnitCatalogue.Ally(type, level) : UnitCatalogue.Enemy(type, level);
+                        var unit = template.Instantiate(sheet, new Vector3(-4.6f + column * 1.85f + (row % 2) * 0.4f, 0, 10 + row * 2.4f), Angles.FromEuler(new Vector3(0, 200, 0)), local: true);
+                        unit.Transform.LocalScale = Vector3.One;
+                        unit.GetComponent<RunnerLook>()?.Enlist();
+                        unit.Child("Marker")?.SetActive(false);
+                        unit.Child("Model")!.GetComponent<Animator>()!.SetFloat(UnitAnimations.CountIdle, column % 3);
+                    }
+            world.Run(0.4f);
+            var camera = world.Find<Camera>()!.Transform;
+            var pose = (camera.LocalPosition, camera.LocalRotation);
+            LookAt(world, new Vector3(0, 1.2f, 13.5f), distance: 15, pitch: 24);
+            save(ours ? "units-allies" : "units-imps", false);
+            (camera.LocalPosition, camera.LocalRotation) = pose;
+            sheet.DestroyImmediate();
+        }
+    }
+
+    /// <summary>A fight staged on the first level's board: a row of our units of rising level against a row of imps.</summary>
+    static void Fight(World world, Action<string, bool> save)
+    {
+        var battle = world.Find<BattleController>();
+        if (battle == null) return;
+        var pool = world.Pools[GameManager.PoolCharacter];
+        var units = new List<AICharacter>();
+        void Seat(Template template, Vector3 at, float yaw, List<AICharacter> side)
+        {
+            var unit = pool.Spawn(template, battle.GameObject).GetComponent<AICharacter>()!;
+            unit.GetComponent<AllyRunner>()?.Initialize();
+            unit.Transform.Position = at;
+            unit.Transform.Rotation = Angles.Yaw(yaw);
+            unit.Initialize();
+            unit.PrepareBattle(battle);
+            side.Add(unit);
+            units.Add(unit);
+        }
+        var anchor = battle.allyAnchor.Position;
+        battle.allyCrowd.Clear();
+        battle.enemyCrowd.Clear();
+        for (int i = 0; i < 5; i++)
+        {
+            var type = i % 2 == 0 ? ChessType.MELEE : ChessType.RANGER;
+            Seat(UnitCatalogue.Ally(type, 1 + i * 2), anchor + new Vector3(-6 + i * 3, 0, type == ChessType.MELEE ? 6 : 2), 0, battle.allyCrowd);
+            Seat(UnitCatalogue.Enemy(i % 2 == 0 ? ChessType.RANGER : ChessType.MELEE, 1 + i * 2), anchor + new Vector3(-6 + i * 3, 0, i % 2 == 0 ? 15 : 11), 180, battle.enemyCrowd);
+        }
+        battle.gridManager.DeactiveGrid();
+        GameManager.BattleState = BattleState.FIGHT;
+        battle.allyFighter = new List<AICharacter>(battle.allyCrowd);
+        foreach (var unit in units) unit.Active();
+        world.Run(2.2f);
+        var camera = world.Find<Camera>()!.Transform;
+        var pose = (camera.LocalPosition, camera.LocalRotation);
+        LookAt(world, anchor + new Vector3(0, 1, 8.5f), distance: 26, pitch: 48);
+        save("battle-fight", false);
+        (camera.LocalPosition, camera.LocalRotation) = pose;
+        GameManager.BattleState = BattleState.NONE;
+        foreach (var unit in units) pool.Despawn(unit.GameObject);
+        battle.allyCrowd.Clear();
+        battle.enemyCrowd.Clear();
+        battle.allyFighter.Clear();
     }
 
     /// <summary>A pair of each kind of gate, a waiting recruit and a key, in each theme.</summary>
