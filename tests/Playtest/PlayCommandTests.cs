@@ -52,6 +52,31 @@ public class PlayCommandTests
     static string Hash(string json) => System.Text.Json.JsonDocument.Parse(json).RootElement.GetProperty("state_hash").GetString()!;
 
     [Fact]
+    public void From_a_fresh_install_the_good_player_wins_three_levels_by_pointer_and_the_next_level_is_the_backward_one()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "zerlith-three-" + Path.GetRandomFileName());
+        try
+        {
+            var (code, last, errors) = Run("play", "--levels", "3", "--seed", "1", "--data", data);
+            var report = System.Text.Json.JsonSerializer.Deserialize<PlayReport>(last)!;
+            Assert.True(code == 0, $"exit {code}: {last}\n{errors}");
+            Assert.Equal((3, 0, false, "levels"), (report.LevelsWon, report.Errors, report.Stuck, report.Ended));
+
+            using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
+            var root = prefs.RootElement;
+            Assert.Equal(4, root.GetProperty("game_res_lv_normal").GetInt32());
+            Assert.Equal(1, root.GetProperty("current_game_mode").GetInt32());
+            using var board = System.Text.Json.JsonDocument.Parse(root.GetProperty("chess_info").GetString()!);
+            Assert.Equal(["chessPieces", "reinforcement", "highestMeleeLevel", "highestRangerLevel"], board.RootElement.EnumerateObject().Select(p => p.Name));
+            Assert.NotEmpty(board.RootElement.GetProperty("chessPieces").EnumerateArray());
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
     public void A_word_the_command_does_not_know_is_a_usage_error()
     {
         Assert.Equal(Commands.UsageError, Run("play", "--player", "cheater").Code);

@@ -1,4 +1,6 @@
 using Zerlith.Content.Gates;
+using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Game;
 using Zerlith.Playtest.Play;
 using Zerlith.Playtest.Players;
 using static Zerlith.Content.Gates.Gate;
@@ -60,5 +62,32 @@ public class PlayerTests
         while (session.BeforeStep()) { game.World.Step(); session.AfterStep(); }
         var report = session.Report();
         Assert.Equal((1, 1, 0, "attempts"), (report.Attempts, report.RoadLosses, report.RoadEnds, report.Ended));
+    }
+
+    [Theory]
+    [InlineData(AdChoice.Skip, 0)]
+    [InlineData(AdChoice.Watch, 1)]
+    public void On_a_battle_result_the_good_player_asks_for_the_multiplier_ad_only_when_ads_are_watched_and_once(AdChoice ads, int asked)
+    {
+        // A lone runner against the first lineup loses, with too few coins for a unit: every buy offers an ad.
+        using var game = TestGame.Fresh();
+        new FurnishedRoad(game.World).End();
+        var session = new PlaySession(new PlayOptions { Player = PlayerKind.Good, Ads = ads, Frames = 60 * 60 * 3 });
+        session.Attach(game.World);
+        long finished = -1;
+        while (session.BeforeStep() && (finished < 0 || session.Frames - finished < 60 * 8))
+        {
+            game.World.Step();
+            session.AfterStep();
+            if (finished < 0 && GameManager.BattleState == BattleState.FINISH) finished = session.Frames;
+        }
+        game.World.Enter();
+
+        Assert.True(finished > 0, session.Report().ToJson());
+        Assert.Equal(asked, game.Lines.Count(l => l.Contains("showGift " + UIBonus.PlacementGetCoin, StringComparison.Ordinal)));
+        Assert.DoesNotContain(game.Lines, l => l.Contains("showGift " + BattleController.PlacementGetChess, StringComparison.Ordinal));
+        // Skip, once shown, took the player on: the result is gone and the next level stands behind the menu or runs.
+        Assert.False(UIManager.Instance!.GetScreen<EndGame>(ScreenName.ENDGAME)!.IsActiveAndEnabled, "the result is left");
+        Assert.Equal((1, 1, 0), (session.Report().BattleLosses, session.Report().RoadEnds, session.Report().Errors));
     }
 }

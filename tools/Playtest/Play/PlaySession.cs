@@ -17,6 +17,7 @@ public sealed class PlaySession(PlayOptions options)
     World world = null!;
     Player player = null!;
     GameState last = GameState.MENU;
+    BattleState lastBattle = BattleState.NONE;
     int startLevels, levelsAtStart, attemptsOver;
     int attempts, roadEnds, roadLosses, battleLosses, crowdAtEnd, crowdPeak;
     long frames, lastProgress;
@@ -46,6 +47,7 @@ public sealed class PlaySession(PlayOptions options)
         player = Player.Create(options.Player, world, options.Seed, options.Ads);
         startLevels = levelsAtStart = LevelsPlayed();
         last = GameManager.GameState;
+        lastBattle = GameManager.BattleState;
     }
 
     /// <summary>Called before every step: looks at the game, and lets the player act unless the run is over.</summary>
@@ -63,23 +65,27 @@ public sealed class PlaySession(PlayOptions options)
     void Observe()
     {
         var state = GameManager.GameState;
-        StateChanged = state != last;
+        var battle = GameManager.BattleState;
+        StateChanged = state != last || battle != lastBattle;
         var crowd = CrowdController.Instance?.crowd;
         int count = crowd?.Count ?? 0;
         if (state == GameState.INGAME) crowdPeak = Math.Max(crowdPeak, count);
 
-        if (StateChanged)
+        // A level starts when its road does: from the menu, or from the result of a battle, whose state lasts
+        // until the next road. It ends on the road, or when its battle is over.
+        if (state != last)
         {
-            if (state == GameState.INGAME && last == GameState.MENU) { attempts++; levelsAtStart = LevelsPlayed(); }
+            if (state == GameState.INGAME) { attempts++; levelsAtStart = LevelsPlayed(); }
             else if (last == GameState.INGAME && state == GameState.ENDGAME) { roadEnds++; crowdAtEnd = count; }
             else if (last == GameState.INGAME && state == GameState.MENU) { roadLosses++; attemptsOver++; }
-            else if (last == GameState.ENDGAME)
-            {
-                if (LevelsPlayed() <= levelsAtStart) battleLosses++;
-                attemptsOver++;
-            }
-            last = state;
         }
+        if (battle == BattleState.FINISH && lastBattle != BattleState.FINISH)
+        {
+            if (LevelsPlayed() <= levelsAtStart) battleLosses++;
+            attemptsOver++;
+        }
+        last = state;
+        lastBattle = battle;
 
         if (ended != null) return;
         if (options.UntilBoard && roadEnds > 0) ended = "board";

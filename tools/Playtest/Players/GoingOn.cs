@@ -6,10 +6,13 @@ namespace Zerlith.Playtest.Players;
 
 /// <summary>
 /// Finds the control that leads on from whatever the screen shows, by what its label says, as a person reads it:
-/// play on the menu, continue on a result, claim or close on a popup. An ad offer is taken only when ads are watched.
+/// play on the menu, continue on a result, claim or close on a popup. An ad offer is taken only when ads are watched,
+/// and each one once while it stays shown: an offer that brought no ad is not pressed again and again.
 /// </summary>
 public sealed class GoingOn(Screen screen, AdChoice ads)
 {
+    readonly HashSet<GameObject> asked = new();
+
     // In the order a person prefers them when several are shown at once.
     static readonly string[] Onward = ["CONTINUE", "NEXT", "TRY AGAIN", "RETRY", "FIGHT", "BATTLE", "START", "PLAY", "TAP", "COLLECT", "CLAIM", "OK", "NO THANKS", "LATER", "SKIP", "CLOSE"];
     static readonly string[] AdWords = ["WATCH", "FREE", " AD", "AD ", "VIDEO", "X2", "X3", "X5", "DOUBLE"];
@@ -19,6 +22,7 @@ public sealed class GoingOn(Screen screen, AdChoice ads)
     {
         // While the road runs, the only thing a player presses is what covers the game (an ad's close).
         bool running = GameManager.GameState == GameState.INGAME;
+        asked.RemoveWhere(offer => !Screen.IsVisible(offer));
 
         if (!running && GameManager.GameState == GameState.MENU
             && UIManager.Instance?.GetScreen<MainMenu>(ScreenName.MENU) is { } menu && screen.PressPoint(menu.startButton) != null)
@@ -33,7 +37,7 @@ public sealed class GoingOn(Screen screen, AdChoice ads)
             int rank = Rank(label);
             if (IsAdOffer(go, label))
             {
-                if (ads != AdChoice.Watch) continue;
+                if (ads != AdChoice.Watch || asked.Contains(go)) continue;
                 rank = -1;
             }
             if (rank == int.MaxValue || running && rank < Array.IndexOf(Onward, "CLOSE")) continue;
@@ -41,6 +45,7 @@ public sealed class GoingOn(Screen screen, AdChoice ads)
             best = go;
             bestRank = rank;
         }
+        if (best != null && bestRank < 0) asked.Add(best);
         return best;
     }
 

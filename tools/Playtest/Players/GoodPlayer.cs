@@ -1,4 +1,5 @@
 using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Game;
 using Zerlith.Playtest.Acting;
 using Zerlith.Playtest.Seeing;
@@ -8,10 +9,14 @@ namespace Zerlith.Playtest.Players;
 
 /// <summary>
 /// Plays to win: buys the upgrades it can afford on the menu, starts the level, steers the crowd through the better
-/// gate of each pair and past the recruits and keys it can reach, and presses on through every screen after.
+/// gate of each pair and past the recruits and keys it can reach, merges, summons and buys on the board before it
+/// starts the fight, and presses on through every screen after.
 /// </summary>
 public sealed class GoodPlayer : Player
 {
+    /// <summary>A moment to see what a press on the board's controls did.</summary>
+    const int ChoiceFrames = 12;
+
     readonly Steering steering;
 
     public GoodPlayer(World world, AdChoice ads) : base(world, ads) => steering = new Steering(Screen, Finger);
@@ -26,8 +31,44 @@ public sealed class GoodPlayer : Player
         }
         steering.Release();
         if (GameManager.GameState == GameState.MENU && BuyUpgrade()) return;
+        if (GameManager.BattleState == BattleState.PREPARE && Prepare()) return;
         TapOn();
     }
+
+    /// <summary>Works the board while it is prepared; false when there is nothing left to do on it but fight.</summary>
+    bool Prepare()
+    {
+        if (Hands.Look() is not { } board) return true;
+        if (Hands.Merge(board) || Hands.FollowHint(board)) return true;
+        if (!board.Free.Any()) return false;
+        var panel = UIManager.Instance?.GetScreen<BattlePanel>(ScreenName.BATTLE);
+        if (panel == null || !panel.IsActiveAndEnabled) return false;
+        return TapOnBoard(Summon(board, panel)) || TapOnBoard(Buy(board, panel));
+    }
+
+    bool TapOnBoard(Button? control)
+    {
+        if (control == null || !Finger.Tap(control)) return false;
+        Hands.Unsettle();
+        Pause(ChoiceFrames);
+        return true;
+    }
+
+    /// <summary>A card of the reserve bar to summon: one that makes a pair on the board first, then the highest.</summary>
+    Button? Summon(Board board, BattlePanel panel) => panel.allyInventory.listButton
+        .Where(card => card.GameObject.ActiveInHierarchy && Usable(card.button))
+        .Select(card => (card.button, Figure: new Figure(card.chessInfo.type, card.chessInfo.level)))
+        .OrderByDescending(c => Hands.Plan.WouldPair(board, c.Figure)).ThenByDescending(c => c.Figure.Level)
+        .Select(c => c.button).FirstOrDefault();
+
+    /// <summary>A buy button whose price the coins cover (it shows no ad badge): the kind that makes a pair first, then the cheaper.</summary>
+    Button? Buy(Board board, BattlePanel panel) => panel.buyMeleeBtn.Append(panel.buyRangerBtn)
+        .Where(b => Usable(b.button) && !Screen.IsVisible(b.adsDisplay))
+        .OrderByDescending(b => Hands.Plan.WouldPair(board, new Figure(b.chessType, 1))).ThenBy(b => Money(b.textPrice.Value) ?? int.MaxValue)
+        .Select(b => b.button).FirstOrDefault();
+
+    /// <summary>A control that is lit (not dimmed as unusable) and that a finger can reach.</summary>
+    bool Usable(Button button) => button.Interactable && Screen.PressPoint(button) != null;
 
     /// <summary>Presses the first upgrade card on the menu whose price the coins cover (or that is free by an ad, when ads are watched).</summary>
     bool BuyUpgrade()

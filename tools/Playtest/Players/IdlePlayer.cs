@@ -3,11 +3,20 @@ using Zerlith.Gameplay.Game;
 
 namespace Zerlith.Playtest.Players;
 
-/// <summary>Presses only what it must to go on, and lets the crowd run wherever the road takes it.</summary>
+/// <summary>
+/// Presses only what it must to go on, and lets the crowd run wherever the road takes it. On the board it fights
+/// with what the road brought, and moves a figure only where a hint's hand leaves it no other way on.
+/// </summary>
 public sealed class IdlePlayer(World world, AdChoice ads) : Player(world, ads)
 {
     protected override void Think()
     {
-        if (GameManager.GameState != GameState.INGAME) TapOn();
+        if (GameManager.GameState == GameState.INGAME) return;
+        if (GameManager.BattleState == BattleState.PREPARE && BoardHands.Hint() != null)
+        {
+            if (Hands.Look() is { } board) Hands.FollowHint(board);
+            return;
+        }
+        TapOn();
     }
 }

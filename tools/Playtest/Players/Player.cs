@@ -27,6 +27,7 @@ public abstract class Player
         Finger = new Finger(Screen);
         Ads = ads;
         GoOn = new GoingOn(Screen, ads);
+        Hands = new BoardHands(Screen, Finger);
     }
 
     public World World { get; }
@@ -34,6 +35,9 @@ public abstract class Player
     public Finger Finger { get; }
     public AdChoice Ads { get; }
     protected GoingOn GoOn { get; }
+    protected BoardHands Hands { get; }
+    /// <summary>Drags made on the merge board.</summary>
+    public int Drags => Hands.Drags;
 
     public static Player Create(PlayerKind kind, World world, int seed, AdChoice ads) => kind switch
     {
@@ -46,6 +50,11 @@ public abstract class Player
     {
         Finger.Tick();
         if (Finger.Tapping) return;
+        if (Hands.Busy)
+        {
+            Hands.Tick();
+            return;
+        }
         if (waitFrames > 0) { waitFrames--; return; }
         Think();
     }
