@@ -14,7 +14,7 @@ public static class Board
 {
     public const int Width = 5, Height = 4, TileSize = 3;
     public const float AllyRowsAt = 18, EnemyRowsAt = 34;
-    public static readonly Vector3 PrepareView = new(0, 27, 3), FightView = new(0, 30, 0);
+    public static readonly Vector3 PrepareView = new(0, 24, 6), FightView = new(0, 30, 0);
     static readonly Color AllyTile = Color.Hex("bfe0ff"), EnemyTile = Color.Hex("ffd0cc");
 
     static readonly Lazy<Mesh> strip = new(() => new MeshBuilder()

@@ -44,10 +44,10 @@ public static class EndGameScreen
         var end = UI.Node(screen.GameObject, "EndPanel").Stretch();
         var (iconCoin, totalCoinTxt) = Reward(end.GameObject);
         var bonus = Bonus(end.GameObject);
-        var skip = UI.Node(end.GameObject, "SkipButton", active: false).At(0.5f, 0, 0, SkipMiddle).Sized(300, 84);
+        var skip = UI.Node(end.GameObject, "SkipButton", active: false).At(0.5f, 0, 0, SkipMiddle).Sized(420, 104);
         var skipBtn = skip.GameObject.Add<Button>();
-        skip.GameObject.Add<Image>(i => { i.Color = Palette.Ink.WithAlpha(0.45f); i.Corner = 42; });
-        Kit.Label(UI.Node(skip.GameObject, "Label").Stretch(20, 10, 20, 10), "Skip", 58, outline: 6);
+        skip.GameObject.Add<Image>(i => { i.Color = Palette.Ink.WithAlpha(0.45f); i.Corner = 52; });
+        Kit.Label(UI.Node(skip.GameObject, "Label").Stretch(20, 10, 20, 10), "Skip", 64, outline: 6);
         skip.GameObject.Add<PopIn>(p => p.fromScale = 0.6f);
 
         var death = UI.Node(screen.GameObject, "DeathPanel").Stretch();
