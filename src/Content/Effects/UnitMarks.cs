@@ -43,7 +43,15 @@ public static class UnitMarks
     }
 
     /// <summary>The three merge effects of one of our units, by the board's index: partner ring, merge flash, spawn sparkle.</summary>
-    public static ParticleEffect[] MergeEffects(GameObject root) => [PartnerRing(root), MergeFlash(root), SpawnSparkle(root)];
+    /// <remarks>
+    /// They hang on a holder of their own, <paramref name="holder"/>, that stays off while the figure runs the road,
+    /// so that a crowd carries none of their work along with it.
+    /// </remarks>
+    public static ParticleEffect[] MergeEffects(GameObject root, out GameObject holder)
+    {
+        holder = new GameObject("BoardMarks", root, active: false);
+        return [PartnerRing(holder), MergeFlash(holder), SpawnSparkle(holder)];
+    }
 
     static ParticleEffect PartnerRing(GameObject root)
     {

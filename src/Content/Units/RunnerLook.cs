@@ -22,6 +22,8 @@ public sealed class RunnerLook : Component
     public MeshRenderer[] parts = [];
     public Mesh[] team = [], neutral = [];
     public GameObject marker = null!;
+    /// <summary>What only a unit on the board shows: its merge effects.</summary>
+    public GameObject? boardMarks;
 
     long shownOnFrame = -1;
 
@@ -45,6 +47,7 @@ public sealed class RunnerLook : Component
         IsNeutral = false;
         Wear(team);
         marker.SetActive(false);
+        boardMarks?.SetActive(true);
         model.KillTweens();
         model.LocalScale = Vector3.One;
         model.LocalRotation = Quaternion.Identity;
@@ -58,6 +61,7 @@ public sealed class RunnerLook : Component
         Wear(neutral);
         IsNeutral = true;
         marker.SetActive(true);
+        boardMarks?.SetActive(false);
         model.KillTweens();
         model.LocalScale = Vector3.One;
         model.LocalRotation = Angles.Yaw(180);

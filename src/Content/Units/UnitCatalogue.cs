@@ -116,7 +116,7 @@ public static class UnitCatalogue
     {
         var body = Body(root, "Ally", team, type, level, ours: true, arm: () => UnitArms.Ally(root, type, level));
         var (model, parts, handle) = (body.Model, body.Parts, body.Handle);
-        var merges = UnitMarks.MergeEffects(root);
+        var merges = UnitMarks.MergeEffects(root, out var boardMarks);
 
         var gatherer = new GameObject("Gatherer", root);
         gatherer.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = GatherRadius; c.Center = new Vector3(0, RunnerHeight / 2, 0); });
@@ -148,6 +148,7 @@ public static class UnitCatalogue
             l.team = team.All.ToArray();
             l.neutral = neutral.All.ToArray();
             l.marker = mark;
+            l.boardMarks = boardMarks;
         });
     }
 
