@@ -173,4 +173,20 @@ public class BoardTests
         Assert.Equal(same - 1, reserve.Count(r => r.SameKind(kind)));
         Assert.Equal(kind.type, battle.On(5)!.chessType);
     }
+
+    [Fact]
+    public void The_runners_that_found_no_tile_go_back_to_their_pool_when_the_next_level_is_built()
+    {
+        using var game = BoardGame.Start();
+        var battle = game.ReachBoard(runners: 26);
+        Assert.Equal(6, battle.chessManager.reinforcement.Count);
+        var holder = game.Crowd().holder;
+        Assert.Equal(6, holder.Children.Count(c => !c.GameObject.ActiveSelf));
+
+        game.Manager.CreateLevel();
+        game.Step();
+
+        // Only the new level's own runner stands under the crowd.
+        Assert.Equal(game.Crowd().crowd.Select(r => r.Transform), holder.Children);
+    }
 }

@@ -110,8 +110,11 @@ public sealed class GameManager : Singleton<GameManager>
         runners = crowdController.crowd;
         chasers = EnemyFactory.Instance?.chasers ?? new List<EnemyChaser>();
         foreach (var chaser in chasers) pool.Despawn(chaser.Alive()?.GameObject);
+        // Every runner goes back, the hidden ones too: the runners that found no tile wait hidden under the crowd
+        // after the battle, and left there they would pile up level after level. A runner already in the pool
+        // comes back a second time harmlessly.
         foreach (var runner in runners)
-            if (runner.Exists() && runner.GameObject.ActiveInHierarchy) pool.Despawn(runner.GameObject);
+            if (runner.Exists()) pool.Despawn(runner.GameObject);
 
         int level;
         if (PlayerPrefsUtil.currentModeGame != 0)
