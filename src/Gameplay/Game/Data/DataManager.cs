@@ -33,7 +33,7 @@ public sealed class DataManager : Singleton<DataManager>
 
     public UserData userData = new();
     /// <summary>The player's units by level and kind, which the merges climb.</summary>
-    public Battle.ChessContainerSO chessContainer = new();
+    public ChessContainerSO chessContainer = new();
     public UserData UserData => userData;
 
     public void Initialize() => LoadData();

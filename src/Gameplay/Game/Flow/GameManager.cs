@@ -1,5 +1,4 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
 using Zerlith.Platform;
 using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Ads.InGame;

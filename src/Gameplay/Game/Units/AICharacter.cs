@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
 
 namespace Zerlith.Gameplay.Game;
 
@@ -23,7 +22,7 @@ public abstract class AICharacter : Controller
 
     public AnimatorHandle? animatorHandleIOS;
     public GameObject? holderAndroid, holderIOS;
-    public BattleController? battleController;
+    public IBattle? battleController;
     public State? currentState;
     public SpriteBar? spriteBar;
     public ChaseState chaseState = null!;
@@ -58,7 +57,7 @@ public abstract class AICharacter : Controller
     }
 
     /// <summary>Seats the unit in a battle: under it, at full health, standing still.</summary>
-    public virtual void PrepareBattle(BattleController battleController)
+    public virtual void PrepareBattle(IBattle battleController)
     {
         this.battleController = battleController;
         Transform.SetParent(battleController.Transform, keepWorld: true);
@@ -184,7 +183,7 @@ public class AllyCharacter : AICharacter
     public override void UpdateLogic() { }
     public override void UpdatePhysic() { }
 
-    public override IReadOnlyList<AICharacter> GetTargets() => battleController?.enemyCrowd ?? (IReadOnlyList<AICharacter>)[];
+    public override IReadOnlyList<AICharacter> GetTargets() => battleController?.Enemies ?? (IReadOnlyList<AICharacter>)[];
 
     public override void OnTakeDamage(DamageInfo damageInfo)
     {
@@ -232,7 +231,7 @@ public class EnemyCharacter : AICharacter
     public override void UpdateLogic() { }
     public override void UpdatePhysic() { }
 
-    public override IReadOnlyList<AICharacter> GetTargets() => battleController?.allyFighter ?? (IReadOnlyList<AICharacter>)[];
+    public override IReadOnlyList<AICharacter> GetTargets() => battleController?.Allies ?? (IReadOnlyList<AICharacter>)[];
 
     public override void OnTakeDamage(DamageInfo damageInfo)
     {

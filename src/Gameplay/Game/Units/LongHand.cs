@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
 
 namespace Zerlith.Gameplay.Game;
 

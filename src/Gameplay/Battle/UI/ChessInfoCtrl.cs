@@ -1,6 +1,7 @@
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Battle;
 
 /// <summary>
 /// The collection of unit cards, opened from the battle screen. The collection has no page yet: it stays hidden,

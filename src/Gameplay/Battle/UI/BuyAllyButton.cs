@@ -1,8 +1,8 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Game;
 using Zerlith.Sdk.Services;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Battle;
 
 /// <summary>
 /// A buy button of the battle screen: a level-1 unit of its kind for its price, or, when the coins do not cover

@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Game;
 using Zerlith.Sdk.Services;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Battle;
 
 /// <summary>
 /// The battle screen, shown while the board is prepared: the team health bars, the buy buttons, the reserve bar,
