@@ -31,7 +31,7 @@ public sealed class LayeringTests
         // Without this, a scan that saw nothing would pass the test above for the wrong reason.
         var used = Uses(typeof(BattleController)).ToList();
         Assert.Contains(used, u => u.Used == typeof(AICharacter) && u.Where.StartsWith("field", StringComparison.Ordinal));
-        Assert.Contains(used, u => u.Used == typeof(UIManager) && u.Where.StartsWith("body", StringComparison.Ordinal));
+        Assert.Contains(used, u => u.Used == typeof(GameManager) && u.Where.StartsWith("body", StringComparison.Ordinal));
     }
 
     static bool Within(Type t, string root)

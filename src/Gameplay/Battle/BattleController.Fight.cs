@@ -106,8 +106,7 @@ public sealed partial class BattleController
         audio?.PlayOneShot(isWin ? "WinBattle" : "LoseBattle", 1);
         GameManager.BattleState = BattleState.FINISH;
 
-        var end = UIManager.Instance?.ShowScreen<EndGame>(ScreenName.ENDGAME);
-        end?.DisplayResult(isWin, Share(currentEnemyHealth, totalEnemyHealth), false);
+        GameManager.EndLevel(isWin, Share(currentEnemyHealth, totalEnemyHealth), false);
 
         if (characterSupport != null)
         {

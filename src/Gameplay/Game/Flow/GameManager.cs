@@ -26,6 +26,7 @@ public sealed class GameManager : Singleton<GameManager>
         public GAMEMODE gameMode = GAMEMODE.NORMAL;
         public bool isLowEndDevice;
         public OnBattleStart? onBattleStart;
+        public Action<bool, float, bool>? onLevelEnd;
     }
 
     static State S => World.Current.Slot<State>();
@@ -40,6 +41,16 @@ public sealed class GameManager : Singleton<GameManager>
     {
         add { lock (S) S.onBattleStart += value; }
         remove { lock (S) S.onBattleStart -= value; }
+    }
+
+    /// <summary>
+    /// Raised when a level ends: won or lost, the enemy's share of health left, and whether the crowd died on the
+    /// road. The result screen answers; the rules that end a level only say so.
+    /// </summary>
+    public static event Action<bool, float, bool> onLevelEnd
+    {
+        add { lock (S) S.onLevelEnd += value; }
+        remove { lock (S) S.onLevelEnd -= value; }
     }
 
     public DataManager dataManager = null!;
@@ -91,6 +102,8 @@ public sealed class GameManager : Singleton<GameManager>
     public static void SetGameMode(GAMEMODE mode) => GameMode = mode;
 
     public static void StartBattle() => S.onBattleStart?.Invoke();
+
+    public static void EndLevel(bool isWin, float healthLeft, bool deathOnRoad) => S.onLevelEnd?.Invoke(isWin, healthLeft, deathOnRoad);
 
     public void AddToDespawnListAICharacter(List<AICharacter> list) => listDespawn = list;
     public void AddToDespawnListRunner(List<AllyRunner> list) => runners = list;
