@@ -128,17 +128,8 @@ public sealed class GameManager : Singleton<GameManager>
         foreach (var runner in runners)
             if (runner.Exists()) pool.Despawn(runner.GameObject);
 
-        int level;
-        if (PlayerPrefsUtil.currentModeGame != 0)
-        {
-            GameMode = GAMEMODE.BACKWARD;
-            level = GameRes.GetLevel(Level_type.Backward);
-        }
-        else
-        {
-            GameMode = GAMEMODE.NORMAL;
-            level = GameRes.GetLevel(Level_type.Normal);
-        }
+        GameMode = Progression.NextMode;
+        int level = Progression.LevelOf(GameMode);
 
         // These are the battle controller's, the wave spawner's and the crowd's own lists: clearing them here
         // empties theirs too, so a second build in a row returns nothing twice.

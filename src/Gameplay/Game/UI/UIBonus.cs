@@ -70,7 +70,7 @@ public sealed class UIBonus : Component
         else if (currentPoint <= -Edge) isRight = true;
         arrow.Offset = new System.Numerics.Vector2(currentPoint, arrow.Offset.Y);
 
-        currentCoin = EndGame.Times(endGame.RewardCoin, xPoin);
+        currentCoin = LevelReward.Times(endGame.RewardCoin, xPoin);
         moneyBonusText.Value = "+ " + SdkUtil.convertMoneyToString(currentCoin);
     }
 
