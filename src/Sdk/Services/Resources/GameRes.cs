@@ -17,12 +17,12 @@ public sealed class GameRes
     /// <summary>Stored in place of an amount, it reads as absent.</summary>
     public const int AbsentMarker = -100000234;
 
-    sealed class State { public int lvCommon = -1; public GameRes? instance; }
+    sealed class State { public int lvCommon = -1; }
     static State S => World.Current.Slot<State>();
     static PlayerPrefsBase P => PlayerPrefsBase.Instance();
 
     /// <summary>Holds no state; kept for callers that expect an instance.</summary>
-    public static GameRes Instance => S.instance ??= new GameRes();
+    public static GameRes Instance => PerWorld<GameRes>.Made(static () => new GameRes());
 
     static string Name(Level_type t) => t.ToString().ToLowerInvariant();
     static string Name(RES_type t) => t.ToString().ToLowerInvariant();
