@@ -42,7 +42,7 @@ public sealed partial class BattleController
         }
         if (!isTouched)
         {
-            AudioManager.Instance?.PlayOneShot("collect_chess", 1);
+            AudioManager.Instance?.PlayOneShot(Clips.CollectChess, 1);
             unit.animatorHandle.SetBool(IsFloating, true);
         }
         isTouched = true;

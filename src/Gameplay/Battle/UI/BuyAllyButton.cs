@@ -57,7 +57,7 @@ public sealed class BuyAllyButton : Component
     public void BuyChessOnClick()
     {
         if (battlePanel.isOpenChessInfo || battleCtrl == null) return;
-        AudioManager.Instance?.PlayOneShot("button_click", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.ButtonClick, 1);
         if (PlayerPrefsUtil.countShowTutorial == BattlePanel.TutorialNone) PlayerPrefsUtil.countShowTutorial = BattlePanel.TutorialNever;
         battleCtrl.BuyAlly(chessType);
         battlePanel.UpdateDisplay();
@@ -66,7 +66,7 @@ public sealed class BuyAllyButton : Component
     public void WatchAdsOnClick()
     {
         if (battlePanel.isOpenChessInfo || battleCtrl == null) return;
-        AudioManager.Instance?.PlayOneShot("button_click", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.ButtonClick, 1);
         battleCtrl.TakeAllyFromReward(chessType);
         battlePanel.UpdateDisplay();
     }

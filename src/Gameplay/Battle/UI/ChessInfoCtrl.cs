@@ -19,7 +19,7 @@ public sealed class ChessInfoCtrl : Component
 
     public void CloseOnClick()
     {
-        AudioManager.Instance?.PlayOneShot("button_click", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.ButtonClick, 1);
         battlePanel.isOpenChessInfo = false;
         GameObject.SetActive(false);
     }

@@ -144,7 +144,7 @@ public sealed class GameManager : Singleton<GameManager>
         crowdController.PrepareLevel();
         CameraController.Instance?.ResetCamera();
 
-        AudioManager.Instance?.Play("music_menu", true);
+        AudioManager.Instance?.Play(Clips.MusicMenu, true);
 
         AdsHelper.Instance.hideBanner(0);
         AdsHelper.Instance.showBannerCollapse("StartPlay", AD_BANNER_POS.BOTTOM, App_Open_ad_Orien.Orien_Portraid, -1, 0, true);
@@ -169,6 +169,6 @@ public sealed class GameManager : Singleton<GameManager>
 
         var audio = AudioManager.Instance;
         audio?.Stop();
-        audio?.Play("running", true);
+        audio?.Play(Clips.Running, true);
     }
 }

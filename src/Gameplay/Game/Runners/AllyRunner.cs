@@ -86,7 +86,7 @@ public sealed class AllyRunner : Component, IContactListener
     public void OnCollect(bool playSound)
     {
         collected = true;
-        if (playSound) AudioManager.Instance?.PlayOneShot("ConnectAllies", 1);
+        if (playSound) AudioManager.Instance?.PlayOneShot(Clips.ConnectAllies, 1);
         if (GameManager.GameMode == GAMEMODE.BACKWARD) allyShooter?.Active();
         gatherer?.GameObject.SetActive(false);
         Crowd?.AddAlly(this);
@@ -106,7 +106,7 @@ public sealed class AllyRunner : Component, IContactListener
         isDead = true;
         GameObject.SetActive(false);
         Transform.SetParent(null, keepWorld: true);
-        AudioManager.Instance?.PlayOneShot("death", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.Death, 1);
         DetachFromList();
         AICharacter.PlayDeathPuff(GameObject);
         World.Pools[GameManager.PoolCharacter].Despawn(GameObject);

@@ -157,7 +157,7 @@ public sealed class EndGame : ScreenUI
         bonus.Active(false);
         isWatchAd = true;
         if (totalCoinTxt != null) tween = UpdateCoinText(totalCoinTxt, tween, rewardCoin, bonus.currentCoin, 0);
-        AudioManager.Instance?.PlayOneShot("collect_coin", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.CollectCoin, 1);
         rewardCoin = bonus.currentCoin;
         continueBtn.GameObject.SetActive(true);
         skipBtn?.GameObject.SetActive(false);

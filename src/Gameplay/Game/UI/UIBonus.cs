@@ -77,7 +77,7 @@ public sealed class UIBonus : Component
     /// <summary>The "get" button: a rewarded ad, whose reward multiplies the coins; no ad says so and leaves the bar running.</summary>
     public void AskForReward()
     {
-        AudioManager.Instance?.PlayOneShot("button_click", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.ButtonClick, 1);
         var forResult = endGame.Result;
         int answer = AdsHelper.showGift(GameRes.LevelCommon(), PlacementGetCoin, state =>
         {
