@@ -8,7 +8,7 @@ namespace Zerlith.Gameplay.Battle;
 public sealed partial class BattleController
 {
     public const float RayLength = 500, LiftHeight = 1.5f;
-    const string IsFloating = "IsFloating";
+    public const string IsFloating = "IsFloating";
 
     protected override void OnUpdate()
     {

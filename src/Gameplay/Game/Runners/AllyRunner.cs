@@ -17,7 +17,7 @@ public sealed class AllyRunner : Component, IContactListener
     public const float LaneJumpPower = 5, LaneJumpTime = 1;
     public const float FallJumpPower = 2, FallTime = 1;
     public const float JumpMinTime = 0.6f, JumpLanding = 0.1f;
-    const string MoveAmount = "MoveAmount", CountIdle = "CountIdle", Jumping = "Jump";
+    public const string MoveAmount = "MoveAmount", CountIdle = "CountIdle", Jumping = "Jump";
 
     public AllyGatherer? gatherer;
     public AnimatorHandle animatorHandle = null!;

@@ -18,7 +18,7 @@ public abstract class AICharacter : Controller
     public const float TargetReach = 100;
     public const float NumberLift = 5;
     public static readonly Color AllyNumber = new(0.3f, 0.7f, 1, 1), EnemyNumber = new(1, 0.3f, 0.3f, 1);
-    protected const string MoveAmount = "MoveAmount";
+    public const string MoveAmount = "MoveAmount";
 
     public AnimatorHandle? animatorHandleIOS;
     public GameObject? holderAndroid, holderIOS;
@@ -167,6 +167,7 @@ public abstract class AICharacter : Controller
 /// <summary>One of the player's units.</summary>
 public class AllyCharacter : AICharacter
 {
+    public const string Victory = "Victory";
     public const float GrowthPerLevel = 1f / 7;
     public const float VictoryFade = 0.1f;
 
@@ -202,7 +203,7 @@ public class AllyCharacter : AICharacter
     public override void Celebration()
     {
         base.Celebration();
-        animatorHandle.PlayAnimation("Victory", VictoryFade, 1, false);
+        animatorHandle.PlayAnimation(Victory, VictoryFade, 1, false);
     }
 
     public void PlayMergeEffect(int index)
