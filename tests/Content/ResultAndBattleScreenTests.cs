@@ -3,6 +3,7 @@ using SkiaSharp;
 using Zerlith.Content.Cards;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Game;
 
 namespace Zerlith.Tests.Content;

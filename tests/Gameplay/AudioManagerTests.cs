@@ -51,11 +51,14 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void Unknown_names_change_nothing_and_stop_leaves_effects_alone()
+    public void Unknown_names_change_nothing_are_said_once_and_stop_leaves_effects_alone()
     {
         using var game = TestGame.Fresh();
         Audio.Play("no_such_music", true);
         Audio.PlayOneShot("no_such_effect");
+        Audio.PlayOneShot("no_such_effect");
+        Assert.Single(game.Lines, l => l.Contains("\"no_such_effect\"", StringComparison.Ordinal));
+        Assert.Single(game.Lines, l => l.Contains("\"no_such_music\"", StringComparison.Ordinal));
         Audio.PlayOneShot((AudioClip?)null);
         Audio.PlayOneShot("jump", 0.7f);
         game.Step();

@@ -25,7 +25,7 @@ public class BattlePanelTests
         }
         game.Manager.StartLevel();
         game.Step();
-        var battle = LevelController.Instance!.currentBattleController!;
+        var battle = (BattleController)LevelController.Instance!.currentBattleController!;
         battle.PrepareBattle();
         game.Run(1.6f);
         return (battle, battle.BattlePanel!);

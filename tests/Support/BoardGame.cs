@@ -23,7 +23,7 @@ public static class BoardGame
             chessPieces = pieces.Select(p => new ChessStats(p.Type, p.Level, p.Tile)).ToList(),
         }));
 
-    public static BattleController Battle(this TestGame game) => LevelController.Instance!.currentBattleController!;
+    public static BattleController Battle(this TestGame game) => (BattleController)LevelController.Instance!.currentBattleController!;
 
     /// <summary>Starts the level, gives the crowd its runners, and ends the road at once; the board is ready after 1.5 s.</summary>
     public static BattleController ReachBoard(this TestGame game, int runners = 1, bool wait = true)

@@ -2,6 +2,7 @@ using System.Numerics;
 using SkiaSharp;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Game;
 
 namespace Zerlith.Content.Cards;

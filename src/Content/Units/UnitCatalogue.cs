@@ -58,7 +58,7 @@ public static class UnitCatalogue
     }
 
     /// <summary>What every fighter is made of: its core, its posed figure with its weapon, its blob shadow, its bar, its agent and its capsule.</summary>
-    sealed record Fighter(Core Core, GameObject Model, MeshRenderer[] Parts, AIAnimator Handle, Gameplay.Battle.SpriteBar Bar)
+    sealed record Fighter(Core Core, GameObject Model, MeshRenderer[] Parts, AIAnimator Handle, Gameplay.Game.SpriteBar Bar)
     {
         public void Dress(AICharacter unit, ChessType type, int level, CharacterStats stats)
         {
@@ -72,7 +72,7 @@ public static class UnitCatalogue
         }
     }
 
-    static Fighter Body(GameObject root, string layer, FigureMeshes look, ChessType type, int level, bool ours, Func<Gameplay.Battle.Weapon> arm)
+    static Fighter Body(GameObject root, string layer, FigureMeshes look, ChessType type, int level, bool ours, Func<Gameplay.Game.Weapon> arm)
     {
         root.Layer = Layers.NameToLayer(layer);
         var core = new GameObject("Core", root);

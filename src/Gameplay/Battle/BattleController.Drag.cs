@@ -8,7 +8,7 @@ namespace Zerlith.Gameplay.Battle;
 public sealed partial class BattleController
 {
     public const float RayLength = 500, LiftHeight = 1.5f;
-    const string IsFloating = "IsFloating";
+    public const string IsFloating = "IsFloating";
 
     protected override void OnUpdate()
     {
@@ -42,7 +42,7 @@ public sealed partial class BattleController
         }
         if (!isTouched)
         {
-            AudioManager.Instance?.PlayOneShot("collect_chess", 1);
+            AudioManager.Instance?.PlayOneShot(Clips.CollectChess, 1);
             unit.animatorHandle.SetBool(IsFloating, true);
         }
         isTouched = true;

@@ -23,7 +23,7 @@ public sealed partial class BattleController
         rig?.Rotate(new Vector3(FightPitch, 0, 0), FightCameraTime);
 
         GameManager.BattleState = BattleState.FIGHT;
-        AudioManager.Instance?.PlayOneShot("Fight", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.Fight, 1);
         Check4Merge(false);
         gridManager.DeactiveGrid();
 
@@ -103,11 +103,10 @@ public sealed partial class BattleController
 
         var audio = AudioManager.Instance;
         audio?.Stop();
-        audio?.PlayOneShot(isWin ? "WinBattle" : "LoseBattle", 1);
+        audio?.PlayOneShot(isWin ? Clips.WinBattle : Clips.LoseBattle, 1);
         GameManager.BattleState = BattleState.FINISH;
 
-        var end = UIManager.Instance?.ShowScreen<EndGame>(ScreenName.ENDGAME);
-        end?.DisplayResult(isWin, Share(currentEnemyHealth, totalEnemyHealth), false);
+        GameManager.EndLevel(isWin, Share(currentEnemyHealth, totalEnemyHealth), false);
 
         if (characterSupport != null)
         {

@@ -99,8 +99,8 @@ public sealed partial class BattleController
 
         var audio = AudioManager.Instance;
         audio?.Stop();
-        audio?.Play(NormalLevel > MusicBattleFromLevel ? "music_battle" : "Trevla", true);
-        audio?.PlayOneShot("Ready", 1);
+        audio?.Play(NormalLevel > MusicBattleFromLevel ? Clips.MusicBattle : Clips.Trevla, true);
+        audio?.PlayOneShot(Clips.Ready, 1);
 
         battlePanel = UIManager.Instance?.ShowScreen<BattlePanel>(ScreenName.BATTLE);
         if (battlePanel != null)
@@ -173,7 +173,7 @@ public sealed partial class BattleController
         var data = DataManager.Instance!;
         data.AddCoin(-data.GetPriceChess(type), 0, TagBuy + type + TagAlly);
         data.UpgradePriceChess(type, 1);
-        AudioManager.Instance?.PlayOneShot("upgrade_chess", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.UpgradeChess, 1);
         Place(1, type, mergeEffect: true);
     }
 
@@ -183,7 +183,7 @@ public sealed partial class BattleController
         AdsHelper.showGift(GameRes.LevelCommon(), PlacementGetChess, state =>
         {
             if (state != AD_State.AD_REWARD_OK || !this.Exists()) return;
-            AudioManager.Instance?.PlayOneShot("upgrade_chess", 1);
+            AudioManager.Instance?.PlayOneShot(Clips.UpgradeChess, 1);
             if (GetEmptySlot() != null)
             {
                 Place(1, type, mergeEffect: false);
@@ -207,7 +207,7 @@ public sealed partial class BattleController
         int at = chessManager.reinforcement.FindIndex(r => r.SameKind(stats));
         if (at < 0) return;
         chessManager.reinforcement.RemoveAt(at);
-        AudioManager.Instance?.PlayOneShot("upgrade_chess", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.UpgradeChess, 1);
         Place(stats.level, stats.type, mergeEffect: true);
         battlePanel?.UpdateDisplay();
     }

@@ -10,7 +10,7 @@ namespace Zerlith.Gameplay.Battle;
 /// and merge during the preparation, then switches every unit on for the fight and ends it when a side is empty.
 /// Its jobs live in files of their own: the board (here), the preparation, the fight, the lineup and the drag.
 /// </summary>
-public sealed partial class BattleController : Component
+public sealed partial class BattleController : Component, IBattle
 {
     public const string PoolCharacter = GameManager.PoolCharacter;
     public const float PrepareCameraTime = 1.5f, PreparePitch = 50;
@@ -24,6 +24,9 @@ public sealed partial class BattleController : Component
     public List<AICharacter> allyFighter = new();
     public List<AICharacter> enemyCrowd = new();
     public List<AICharacter> listTemp = new();
+
+    IReadOnlyList<AICharacter> IBattle.Allies => allyFighter;
+    IReadOnlyList<AICharacter> IBattle.Enemies => enemyCrowd;
 
     public Transform? adsMixGroup;
     public GridManager gridManager = null!;

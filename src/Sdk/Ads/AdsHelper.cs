@@ -10,9 +10,7 @@ public sealed class AdsHelper
 {
     public const int GiftNotLoaded = -2;
 
-    sealed class Door { public AdsHelper? instance; }
-
-    public static AdsHelper Instance => World.Current.Slot<Door>().instance ??= new AdsHelper();
+    public static AdsHelper Instance => PerWorld<AdsHelper>.Made(static () => new AdsHelper());
 
     public bool isShowBanner { get; private set; }
     public bool isShowBannerCollapse { get; private set; }

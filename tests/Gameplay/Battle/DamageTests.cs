@@ -2,6 +2,7 @@ using System.Numerics;
 using Zerlith.Content.Effects;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Game;
 
 namespace Zerlith.Tests.Gameplay.Battle;
 

@@ -243,7 +243,7 @@ public static class Gallery
         Rebuild(world, 7, 0);
         GameManager.Instance!.StartLevel();
         world.Run(0.2f);
-        var battle = LevelController.Instance!.currentBattleController!;
+        var battle = (BattleController)LevelController.Instance!.currentBattleController!;
         battle.PrepareBattle();
         world.Run(2.2f);
         save("screen-battle", true);

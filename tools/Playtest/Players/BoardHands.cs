@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Game;
 using Zerlith.Playtest.Acting;
 using Zerlith.Playtest.Seeing;

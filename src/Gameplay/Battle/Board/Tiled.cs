@@ -98,7 +98,7 @@ public sealed class Tiled : Component
             ally.PlayMergeEffect(1);
             ally.PlayMergeEffect(2);
         }
-        AudioManager.Instance?.PlayOneShot("upgrade_chess", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.UpgradeChess, 1);
         character = null;
         battleController.AddAlly(this, merged);
         ResetCharPosition();

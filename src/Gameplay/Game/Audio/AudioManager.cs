@@ -15,13 +15,15 @@ public sealed class AudioManager : Singleton<AudioManager>
     public AudioSource musicSource = null!;
     public AudioSource soundSource = null!;
 
+    readonly HashSet<string> unknown = new(StringComparer.Ordinal);
+
     internal static bool SwitchOn => PlayerPrefsUtil.MusicSetting != 0;
 
     /// <summary>Puts a music clip on the music source from its start, cutting every effect that sounds.</summary>
     public void Play(string name, bool isloop)
     {
         if (!SwitchOn) return;
-        var clip = Find(musics, name);
+        var clip = Known(musics, name);
         if (clip == null) return;
         soundSource.Stop();
         musicSource.clip = clip;
@@ -35,7 +37,7 @@ public sealed class AudioManager : Singleton<AudioManager>
     public void PlayOneShot(string clipName, float volume = 1, float delay = 0)
     {
         if (!SwitchOn) return;
-        var clip = Find(soundsFX, clipName);
+        var clip = Known(soundsFX, clipName);
         if (clip != null) StartRoutine(OneShot(clip, volume, delay));
     }
 
@@ -54,6 +56,14 @@ public sealed class AudioManager : Singleton<AudioManager>
 
     public void PauseAudio() => AudioListener.pause = true;
     public void ResumeAudio() => AudioListener.pause = false;
+
+    // A name that no clip carries is a mistake in the rules or the content: it is said once, and the game plays on.
+    AudioClip? Known(AudioClip[] clips, string name)
+    {
+        var clip = Find(clips, name);
+        if (clip == null && unknown.Add(name)) World.Log.Warn($"No clip is named \"{name}\"; it is not played.");
+        return clip;
+    }
 
     /// <summary>The first clip of the array with exactly this name.</summary>
     public static AudioClip? Find(AudioClip[] clips, string name)

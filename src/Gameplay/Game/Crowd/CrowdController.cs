@@ -99,7 +99,7 @@ public sealed class CrowdController : Singleton<CrowdController>
     public void CheckLose()
     {
         if (crowd.Count > 0 || !OnRoad) return;
-        UIManager.Instance?.ShowScreen<EndGame>(ScreenName.ENDGAME)?.DisplayResult(false, 0, true);
+        GameManager.EndLevel(false, 0, true);
         GameManager.SwitchGameState(GameState.MENU);
         FIRhelper.logEvent(string.Format(CultureInfo.InvariantCulture, "level_{0:000}_over", GameRes.GetLevel(Level_type.Normal)));
         AudioManager.Instance?.Stop();

@@ -79,7 +79,7 @@ public sealed class CrowdMovement : Component
         {
             if (isLoopAudio)
             {
-                AudioManager.Instance?.Play("running", true);
+                AudioManager.Instance?.Play(Clips.Running, true);
                 isLoopAudio = false;
             }
             Settle(pointer.Position.X);

@@ -33,7 +33,7 @@ public sealed class DataManager : Singleton<DataManager>
 
     public UserData userData = new();
     /// <summary>The player's units by level and kind, which the merges climb.</summary>
-    public Battle.ChessContainerSO chessContainer = new();
+    public ChessContainerSO chessContainer = new();
     public UserData UserData => userData;
 
     public void Initialize() => LoadData();
@@ -85,9 +85,8 @@ public sealed class DataManager : Singleton<DataManager>
     public void AddCoin(int value, float delayTime, string where)
     {
         int coins = GameRes.getRes(RES_type.GOLD, 0);
-        // The listeners hear the sum the store will keep: taken in 64 bits and held to the stored range.
-        long sum = (long)coins + value;
-        int after = sum > int.MaxValue ? int.MaxValue : sum < int.MinValue ? int.MinValue : (int)sum;
+        // The listeners hear the sum the store will keep.
+        int after = Saturating.Add(coins, value);
         S.onAddCoin?.Invoke(coins, after, delayTime);
         GameRes.AddRes(RES_type.GOLD, value, where, isLog: true, delayTime: 0, cbAddRes: null);
     }

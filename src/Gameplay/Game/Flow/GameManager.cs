@@ -1,5 +1,4 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
 using Zerlith.Platform;
 using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Ads.InGame;
@@ -27,6 +26,7 @@ public sealed class GameManager : Singleton<GameManager>
         public GAMEMODE gameMode = GAMEMODE.NORMAL;
         public bool isLowEndDevice;
         public OnBattleStart? onBattleStart;
+        public Action<bool, float, bool>? onLevelEnd;
     }
 
     static State S => World.Current.Slot<State>();
@@ -41,6 +41,16 @@ public sealed class GameManager : Singleton<GameManager>
     {
         add { lock (S) S.onBattleStart += value; }
         remove { lock (S) S.onBattleStart -= value; }
+    }
+
+    /// <summary>
+    /// Raised when a level ends: won or lost, the enemy's share of health left, and whether the crowd died on the
+    /// road. The result screen answers; the rules that end a level only say so.
+    /// </summary>
+    public static event Action<bool, float, bool> onLevelEnd
+    {
+        add { lock (S) S.onLevelEnd += value; }
+        remove { lock (S) S.onLevelEnd -= value; }
     }
 
     public DataManager dataManager = null!;
@@ -93,6 +103,8 @@ public sealed class GameManager : Singleton<GameManager>
 
     public static void StartBattle() => S.onBattleStart?.Invoke();
 
+    public static void EndLevel(bool isWin, float healthLeft, bool deathOnRoad) => S.onLevelEnd?.Invoke(isWin, healthLeft, deathOnRoad);
+
     public void AddToDespawnListAICharacter(List<AICharacter> list) => listDespawn = list;
     public void AddToDespawnListRunner(List<AllyRunner> list) => runners = list;
     public void AddToDespawnListChaser(List<EnemyChaser> list) => chasers = list;
@@ -116,17 +128,8 @@ public sealed class GameManager : Singleton<GameManager>
         foreach (var runner in runners)
             if (runner.Exists()) pool.Despawn(runner.GameObject);
 
-        int level;
-        if (PlayerPrefsUtil.currentModeGame != 0)
-        {
-            GameMode = GAMEMODE.BACKWARD;
-            level = GameRes.GetLevel(Level_type.Backward);
-        }
-        else
-        {
-            GameMode = GAMEMODE.NORMAL;
-            level = GameRes.GetLevel(Level_type.Normal);
-        }
+        GameMode = Progression.NextMode;
+        int level = Progression.LevelOf(GameMode);
 
         // These are the battle controller's, the wave spawner's and the crowd's own lists: clearing them here
         // empties theirs too, so a second build in a row returns nothing twice.
@@ -141,7 +144,7 @@ public sealed class GameManager : Singleton<GameManager>
         crowdController.PrepareLevel();
         CameraController.Instance?.ResetCamera();
 
-        AudioManager.Instance?.Play("music_menu", true);
+        AudioManager.Instance?.Play(Clips.MusicMenu, true);
 
         AdsHelper.Instance.hideBanner(0);
         AdsHelper.Instance.showBannerCollapse("StartPlay", AD_BANNER_POS.BOTTOM, App_Open_ad_Orien.Orien_Portraid, -1, 0, true);
@@ -166,6 +169,6 @@ public sealed class GameManager : Singleton<GameManager>
 
         var audio = AudioManager.Instance;
         audio?.Stop();
-        audio?.Play("running", true);
+        audio?.Play(Clips.Running, true);
     }
 }

@@ -8,27 +8,22 @@ namespace Zerlith.Gameplay.Game;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    sealed class Door { public T? instance; }
-
-    static Door Slot => World.Current.Slot<Door>();
-
     public static T? Instance
     {
         get
         {
-            var door = Slot;
-            if (door.instance.Exists()) return door.instance;
-            door.instance = World.Current.Find<T>(includeInactive: true);
-            if (door.instance == null) World.Current.Log.Error("Instance doesn't exist");
-            return door.instance;
+            var instance = PerWorld<T>.Value;
+            if (instance.Exists()) return instance;
+            instance = PerWorld<T>.Value = World.Current.Find<T>(includeInactive: true);
+            if (instance == null) World.Current.Log.Error("Instance doesn't exist");
+            return instance;
         }
     }
 
-    protected override void OnCreate() => Slot.instance = (T)this;
+    protected override void OnCreate() => PerWorld<T>.Value = (T)this;
 
     protected override void OnDestroyed()
     {
-        var door = Slot;
-        if (door.instance == this) door.instance = null;
+        if (PerWorld<T>.Value == this) PerWorld<T>.Value = null;
     }
 }

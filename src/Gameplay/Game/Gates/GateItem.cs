@@ -62,15 +62,15 @@ public sealed class GateItem : Component, IContactListener
         switch (typeGate)
         {
             case MathType.Mul:
-                AudioManager.Instance?.PlayOneShot("ConnectAllies", 1);
+                AudioManager.Instance?.PlayOneShot(Clips.ConnectAllies, 1);
                 AddRunners(crowdCtrl, n * (amount - 1));
                 break;
             case MathType.Sub:
-                AudioManager.Instance?.PlayOneShot("death", 1);
+                AudioManager.Instance?.PlayOneShot(Clips.Death, 1);
                 for (int i = Math.Min(n, amount) - 1; i >= 0; i--) crowdCtrl.crowd[i].Die();
                 break;
             case MathType.Add:
-                AudioManager.Instance?.PlayOneShot("ConnectAllies", 1);
+                AudioManager.Instance?.PlayOneShot(Clips.ConnectAllies, 1);
                 AddRunners(crowdCtrl, amount);
                 break;
         }

@@ -16,7 +16,7 @@ public sealed class ItemGift : Component, IContactListener
     {
         if (isTrigged || AllyRunner.OfCrowd(other) == null) return;
         isTrigged = true;
-        AudioManager.Instance?.PlayOneShot("chess_level_up", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.ChessLevelUp, 1);
         UIManager.Instance?.giftUI.addKey();
         if (DataManager.Instance is { } data) data.checkKeyAte = 1;
         GameObject.SetActive(false);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
 using Zerlith.Sdk.Ads.InGame;
 using Zerlith.Sdk.Services;
 
@@ -70,7 +69,7 @@ public sealed partial class LevelController
         }
 
         var arena = battleController.Instantiate(GameObject, cursor, Angles.FromEuler(new Vector3(0, heading, 0)), local: true);
-        battle = arena.GetComponent<BattleController>();
+        battle = arena.GetComponent<IBattle>();
         battle?.Initialize();
 
         EnvironmentController.Instance?.DisplayElements(cursor.X, cursor.Z);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
 using Zerlith.Sdk.Ads.InGame;
 using Zerlith.Sdk.Services;
 
@@ -32,8 +31,8 @@ public sealed partial class LevelController : Singleton<LevelController>
     public int theme;
     public List<int> mapHasGen = new();
 
-    BattleController? battle;
-    public BattleController? currentBattleController => battle;
+    IBattle? battle;
+    public IBattle? currentBattleController => battle;
 
     protected override void OnStart() => AdCanvasHelper.InitClick(true, 100, "");
 

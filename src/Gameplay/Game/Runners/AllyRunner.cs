@@ -17,7 +17,7 @@ public sealed class AllyRunner : Component, IContactListener
     public const float LaneJumpPower = 5, LaneJumpTime = 1;
     public const float FallJumpPower = 2, FallTime = 1;
     public const float JumpMinTime = 0.6f, JumpLanding = 0.1f;
-    const string MoveAmount = "MoveAmount", CountIdle = "CountIdle", Jumping = "Jump";
+    public const string MoveAmount = "MoveAmount", CountIdle = "CountIdle", Jumping = "Jump";
 
     public AllyGatherer? gatherer;
     public AnimatorHandle animatorHandle = null!;
@@ -86,7 +86,7 @@ public sealed class AllyRunner : Component, IContactListener
     public void OnCollect(bool playSound)
     {
         collected = true;
-        if (playSound) AudioManager.Instance?.PlayOneShot("ConnectAllies", 1);
+        if (playSound) AudioManager.Instance?.PlayOneShot(Clips.ConnectAllies, 1);
         if (GameManager.GameMode == GAMEMODE.BACKWARD) allyShooter?.Active();
         gatherer?.GameObject.SetActive(false);
         Crowd?.AddAlly(this);
@@ -106,7 +106,7 @@ public sealed class AllyRunner : Component, IContactListener
         isDead = true;
         GameObject.SetActive(false);
         Transform.SetParent(null, keepWorld: true);
-        AudioManager.Instance?.PlayOneShot("death", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.Death, 1);
         DetachFromList();
         AICharacter.PlayDeathPuff(GameObject);
         World.Pools[GameManager.PoolCharacter].Despawn(GameObject);

@@ -15,15 +15,11 @@ public sealed class EndGame : ScreenUI
 {
     public const float FadeSeconds = 1;
     public const float CountSeconds = 0.5f;
-    public const int WinCoinsPerLevel = 200, WinCoinsBase = 100;
-    public const int LossCoinsPerLevel = 100, LossCoinsBase = 100;
     public const float RewardCoinDelay = 1.6f, RewardWait = 2.6f;
     public const float FullAdDelay = 1, SkipDelay = 2, RateDelay = 1;
     public const string TagReward = "reward";
     public const string PlacementEndgame = "endgame";
     public const float BannerRectWidth = 1.2f;
-    /// <summary>Won normal levels after which one backward level is played.</summary>
-    public const int NormalWinsPerBackward = 3;
     public const int KeysForChest = 3;
 
     /// <summary>The chest panel, which opens on three keys; there is none yet.</summary>
@@ -126,10 +122,10 @@ public sealed class EndGame : ScreenUI
         title.Value = titleSprs[isWin ? 0 : 1];
         if (isWin)
         {
-            rewardCoin = Saturate((long)level * WinCoinsPerLevel + WinCoinsBase);
+            rewardCoin = LevelReward.Win(level);
             DataManager.Instance!.checkKeyAte = 0;
         }
-        else rewardCoin = LossCoins(level, healthLeft);
+        else rewardCoin = LevelReward.Loss(level, healthLeft);
         if (deathOnRoad) rewardCoin = 0;
 
         if (totalCoinTxt != null)
@@ -140,40 +136,10 @@ public sealed class EndGame : ScreenUI
         if (isWin) Advance();
     }
 
-    /// <summary>
-    /// A loss pays for the share of the enemy's health taken. The share left is held to 0..1: overkill drives the
-    /// enemy's health below nothing, and a loss never pays less than nothing or more than a clean sweep.
-    /// </summary>
-    public static int LossCoins(int level, float healthLeft)
-    {
-        float left = float.IsNaN(healthLeft) ? 1 : Math.Clamp(healthLeft, 0, 1);
-        float coins = (1f - left) * ((float)level * LossCoinsPerLevel + LossCoinsBase);
-        return coins >= int.MaxValue ? int.MaxValue : (int)coins;
-    }
-
-    /// <summary>A reward times a multiplier, held to the range of the coin count.</summary>
-    public static int Times(int reward, int multiplier) => Saturate((long)reward * multiplier);
-
-    static int Saturate(long v) => v > int.MaxValue ? int.MaxValue : v < int.MinValue ? int.MinValue : (int)v;
-
     // The advance comes with the result, before any button, so that however the screen is left it is kept.
     void Advance()
     {
-        if (GameManager.GameMode == GAMEMODE.BACKWARD)
-        {
-            GameRes.IncreaseLevel(Level_type.Backward);
-            PlayerPrefsUtil.currentModeGame = 0;
-        }
-        else
-        {
-            PlayerPrefsUtil.countPlayNormal += 1;
-            if (PlayerPrefsUtil.countPlayNormal == NormalWinsPerBackward)
-            {
-                PlayerPrefsUtil.countPlayNormal = 0;
-                PlayerPrefsUtil.currentModeGame = 1;
-            }
-        }
-        GameRes.IncreaseLevel(Level_type.Normal);
+        Progression.Won(GameManager.GameMode);
         var sdk = SDKManager.Instance;
         if (sdk != null && sdk.isShowRate(GameRes.GetLevel(Level_type.Normal))) Invoke(() => sdk.showRate(), RateDelay);
     }
@@ -191,7 +157,7 @@ public sealed class EndGame : ScreenUI
         bonus.Active(false);
         isWatchAd = true;
         if (totalCoinTxt != null) tween = UpdateCoinText(totalCoinTxt, tween, rewardCoin, bonus.currentCoin, 0);
-        AudioManager.Instance?.PlayOneShot("collect_coin", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.CollectCoin, 1);
         rewardCoin = bonus.currentCoin;
         continueBtn.GameObject.SetActive(true);
         skipBtn?.GameObject.SetActive(false);

@@ -65,5 +65,5 @@ public sealed class FXConnection : Component
         return float.IsFinite(local.X) && float.IsFinite(local.Y) ? local : canvasPoint;
     }
 
-    public void CallSound() => AudioManager.Instance?.PlayOneShot("coin_add", 1);
+    public void CallSound() => AudioManager.Instance?.PlayOneShot(Clips.CoinAdd, 1);
 }

@@ -70,14 +70,14 @@ public sealed class UIBonus : Component
         else if (currentPoint <= -Edge) isRight = true;
         arrow.Offset = new System.Numerics.Vector2(currentPoint, arrow.Offset.Y);
 
-        currentCoin = EndGame.Times(endGame.RewardCoin, xPoin);
+        currentCoin = LevelReward.Times(endGame.RewardCoin, xPoin);
         moneyBonusText.Value = "+ " + SdkUtil.convertMoneyToString(currentCoin);
     }
 
     /// <summary>The "get" button: a rewarded ad, whose reward multiplies the coins; no ad says so and leaves the bar running.</summary>
     public void AskForReward()
     {
-        AudioManager.Instance?.PlayOneShot("button_click", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.ButtonClick, 1);
         var forResult = endGame.Result;
         int answer = AdsHelper.showGift(GameRes.LevelCommon(), PlacementGetCoin, state =>
         {

@@ -19,6 +19,18 @@ public sealed class UIManager : Singleton<UIManager>
     public Canvas canvas = null!;
     public RectTransform adAu = null!;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        GameManager.onLevelEnd += ShowResult;
+    }
+
+    protected override void OnDestroyed()
+    {
+        GameManager.onLevelEnd -= ShowResult;
+        base.OnDestroyed();
+    }
+
     public void Initialize()
     {
         canvasScaler.MatchWidthOrHeight = SdkUtil.isiPad() ? MatchHeight : MatchWidth;
@@ -40,6 +52,10 @@ public sealed class UIManager : Singleton<UIManager>
     }
 
     public T? GetScreen<T>(ScreenName screenName) where T : class => Find(screenName)?.GetComponent<T>();
+
+    /// <summary>A level ended: the result screen opens and shows it.</summary>
+    void ShowResult(bool isWin, float healthLeft, bool deathOnRoad) =>
+        ShowScreen<EndGame>(ScreenName.ENDGAME)?.DisplayResult(isWin, healthLeft, deathOnRoad);
 
     public void ShowAdAudio() => AdAudioHelper.show(canvas, adAu);
 

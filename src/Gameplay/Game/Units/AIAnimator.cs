@@ -1,4 +1,3 @@
-using Zerlith.Gameplay.Battle;
 
 namespace Zerlith.Gameplay.Game;
 

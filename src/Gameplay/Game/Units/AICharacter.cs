@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
 
 namespace Zerlith.Gameplay.Game;
 
@@ -19,11 +18,11 @@ public abstract class AICharacter : Controller
     public const float TargetReach = 100;
     public const float NumberLift = 5;
     public static readonly Color AllyNumber = new(0.3f, 0.7f, 1, 1), EnemyNumber = new(1, 0.3f, 0.3f, 1);
-    protected const string MoveAmount = "MoveAmount";
+    public const string MoveAmount = "MoveAmount";
 
     public AnimatorHandle? animatorHandleIOS;
     public GameObject? holderAndroid, holderIOS;
-    public BattleController? battleController;
+    public IBattle? battleController;
     public State? currentState;
     public SpriteBar? spriteBar;
     public ChaseState chaseState = null!;
@@ -58,7 +57,7 @@ public abstract class AICharacter : Controller
     }
 
     /// <summary>Seats the unit in a battle: under it, at full health, standing still.</summary>
-    public virtual void PrepareBattle(BattleController battleController)
+    public virtual void PrepareBattle(IBattle battleController)
     {
         this.battleController = battleController;
         Transform.SetParent(battleController.Transform, keepWorld: true);
@@ -168,6 +167,7 @@ public abstract class AICharacter : Controller
 /// <summary>One of the player's units.</summary>
 public class AllyCharacter : AICharacter
 {
+    public const string Victory = "Victory";
     public const float GrowthPerLevel = 1f / 7;
     public const float VictoryFade = 0.1f;
 
@@ -184,7 +184,7 @@ public class AllyCharacter : AICharacter
     public override void UpdateLogic() { }
     public override void UpdatePhysic() { }
 
-    public override IReadOnlyList<AICharacter> GetTargets() => battleController?.enemyCrowd ?? (IReadOnlyList<AICharacter>)[];
+    public override IReadOnlyList<AICharacter> GetTargets() => battleController?.Enemies ?? (IReadOnlyList<AICharacter>)[];
 
     public override void OnTakeDamage(DamageInfo damageInfo)
     {
@@ -203,7 +203,7 @@ public class AllyCharacter : AICharacter
     public override void Celebration()
     {
         base.Celebration();
-        animatorHandle.PlayAnimation("Victory", VictoryFade, 1, false);
+        animatorHandle.PlayAnimation(Victory, VictoryFade, 1, false);
     }
 
     public void PlayMergeEffect(int index)
@@ -232,7 +232,7 @@ public class EnemyCharacter : AICharacter
     public override void UpdateLogic() { }
     public override void UpdatePhysic() { }
 
-    public override IReadOnlyList<AICharacter> GetTargets() => battleController?.allyFighter ?? (IReadOnlyList<AICharacter>)[];
+    public override IReadOnlyList<AICharacter> GetTargets() => battleController?.Allies ?? (IReadOnlyList<AICharacter>)[];
 
     public override void OnTakeDamage(DamageInfo damageInfo)
     {

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
 
 namespace Zerlith.Gameplay.Game;
 
 /// <summary>A board unit that hits by stretching its arms out to the target, with no weapon.</summary>
 public sealed class LongHand : AIAnimator
 {
+    public const string Attack = "Attack";
     public const float StretchTime = 0.5f;
     public const float ReachWithoutTarget = 0.5f;
 
@@ -15,7 +15,7 @@ public sealed class LongHand : AIAnimator
 
     public override void PlayAttackAnimation()
     {
-        animator.CrossFade("Attack", AttackTransition, 1);
+        animator.CrossFade(Attack, AttackTransition, 1);
         if (activeSound != null) AudioManager.Instance?.PlayOneShot(activeSound, 1);
         float stretch = target.Exists()
             ? Vector3.Distance(controller.Transform.Position, target!.Transform.Position) / 2

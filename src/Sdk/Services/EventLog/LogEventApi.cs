@@ -11,9 +11,7 @@ public sealed class LogEventApi
 {
     public const string KeyFlagLog = "mem_flag_log";
 
-    sealed class Door { public LogEventApi? instance; }
-
-    public static LogEventApi Instance() => World.Current.Slot<Door>().instance ??= new LogEventApi();
+    public static LogEventApi Instance() => PerWorld<LogEventApi>.Made(static () => new LogEventApi());
 
     static bool Enabled => Prefs.GetInt(KeyFlagLog, 0) == 1;
 

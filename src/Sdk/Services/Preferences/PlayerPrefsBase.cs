@@ -17,14 +17,8 @@ public sealed class PlayerPrefsBase
     public bool isEncode;
     public bool checkHas = true;
 
-    sealed class Door { public PlayerPrefsBase? Instance; }
-
     /// <summary>The one instance of this world, created on first use.</summary>
-    public static PlayerPrefsBase Instance()
-    {
-        var door = World.Current.Slot<Door>();
-        return door.Instance ??= new PlayerPrefsBase();
-    }
+    public static PlayerPrefsBase Instance() => PerWorld<PlayerPrefsBase>.Made(static () => new PlayerPrefsBase());
 
     static PreferenceStore Store => Prefs.Store;
 

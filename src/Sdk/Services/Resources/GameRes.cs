@@ -17,12 +17,12 @@ public sealed class GameRes
     /// <summary>Stored in place of an amount, it reads as absent.</summary>
     public const int AbsentMarker = -100000234;
 
-    sealed class State { public int lvCommon = -1; public GameRes? instance; }
+    sealed class State { public int lvCommon = -1; }
     static State S => World.Current.Slot<State>();
     static PlayerPrefsBase P => PlayerPrefsBase.Instance();
 
     /// <summary>Holds no state; kept for callers that expect an instance.</summary>
-    public static GameRes Instance => S.instance ??= new GameRes();
+    public static GameRes Instance => PerWorld<GameRes>.Made(static () => new GameRes());
 
     static string Name(Level_type t) => t.ToString().ToLowerInvariant();
     static string Name(RES_type t) => t.ToString().ToLowerInvariant();
@@ -101,8 +101,8 @@ public sealed class GameRes
     static bool doAddRes(string name, int value, string desUpdate, bool isLog, Action<int, int>? cbAddRes)
     {
         int before = getRes(name, 0);
-        // Sums are taken in 64 bits and held within the stored 32-bit range, so a large gain never wraps negative.
-        int after = Saturate((long)before + value);
+        // A large gain never wraps negative.
+        int after = Saturating.Add(before, value);
         cbAddRes?.Invoke(before, after);
         if (isLog)
             LogEventApi.Instance().logResource(LevelCommon(), value >= 1 ? "source" : "sink", name, 1, name, value, before, after, desUpdate);
@@ -114,8 +114,6 @@ public sealed class GameRes
         P.setInt(KeyPrefix + name, 0);
         return false;
     }
-
-    static int Saturate(long v) => v > int.MaxValue ? int.MaxValue : v < int.MinValue ? int.MinValue : (int)v;
 
     public static void transLevelOld2New()
     {

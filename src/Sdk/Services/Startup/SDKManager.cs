@@ -14,10 +14,10 @@ public sealed class SDKManager : Component
     public const string KeyCountOpenCheckCon = "cf_count_open_checkcon";
     public const string KeyLevelCheckCon = "cf_lv_checkcon";
 
-    sealed class State { public SDKManager? instance; public Action? finish; }
+    sealed class State { public Action? finish; }
     static State S => World.Current.Slot<State>();
 
-    public static SDKManager? Instance => S.instance.Alive();
+    public static SDKManager? Instance => PerWorld<SDKManager>.Value.Alive();
 
     /// <summary>Raised once when loading has finished and the game may go on.</summary>
     public static event Action CBFinishloadDing
@@ -34,12 +34,13 @@ public sealed class SDKManager : Component
 
     protected override void OnCreate()
     {
-        if (S.instance.Exists() && S.instance != this)
+        var claimed = PerWorld<SDKManager>.Value;
+        if (claimed.Exists() && claimed != this)
         {
             GameObject.Destroy();
             return;
         }
-        S.instance = this;
+        PerWorld<SDKManager>.Value = this;
         counSessionGame = Prefs.GetInt(KeyCountPlay, 0) + 1;
         Prefs.SetInt(KeyCountPlay, counSessionGame);
         if (counSessionGame == 1) Prefs.SetInt(KeyVersionInstalled, VersionCode);
@@ -87,6 +88,6 @@ public sealed class SDKManager : Component
 
     protected override void OnDestroyed()
     {
-        if (S.instance == this) S.instance = null;
+        if (PerWorld<SDKManager>.Value == this) PerWorld<SDKManager>.Value = null;
     }
 }

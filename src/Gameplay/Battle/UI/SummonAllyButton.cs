@@ -1,9 +1,9 @@
 using System.Globalization;
 using SkiaSharp;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Game;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Battle;
 
 /// <summary>One kind of reserve unit on the reserve bar: its card, how many wait, and a tap that summons one.</summary>
 public sealed class SummonAllyButton : Component

@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Game;
 using Zerlith.Sdk.Services;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Battle;
 
 /// <summary>
 /// The battle screen, shown while the board is prepared: the team health bars, the buy buttons, the reserve bar,
@@ -131,7 +131,7 @@ public sealed class BattlePanel : ScreenUI
     public void OpenChessInfo()
     {
         if (GameManager.BattleState == BattleState.FIGHT || unlockCard.isOpen) return;
-        AudioManager.Instance?.PlayOneShot("button_click", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.ButtonClick, 1);
         chessInfoCtrl.GameObject.SetActive(true);
         isOpenChessInfo = true;
     }
@@ -153,7 +153,7 @@ public sealed class BattlePanel : ScreenUI
     {
         yield return Wait.Seconds(UnlockCardDelay);
         unlockCard.Show();
-        AudioManager.Instance?.PlayOneShot("unlock_new_chess", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.UnlockNewChess, 1);
         unlockCard.UpdateDisplay(type, level, health, damage);
         chessInfoCtrl.UnlockChess(type, level, health, damage);
     }

@@ -1,8 +1,8 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Game;
 using Zerlith.Sdk.Services;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Battle;
 
 /// <summary>
 /// A buy button of the battle screen: a level-1 unit of its kind for its price, or, when the coins do not cover
@@ -57,7 +57,7 @@ public sealed class BuyAllyButton : Component
     public void BuyChessOnClick()
     {
         if (battlePanel.isOpenChessInfo || battleCtrl == null) return;
-        AudioManager.Instance?.PlayOneShot("button_click", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.ButtonClick, 1);
         if (PlayerPrefsUtil.countShowTutorial == BattlePanel.TutorialNone) PlayerPrefsUtil.countShowTutorial = BattlePanel.TutorialNever;
         battleCtrl.BuyAlly(chessType);
         battlePanel.UpdateDisplay();
@@ -66,7 +66,7 @@ public sealed class BuyAllyButton : Component
     public void WatchAdsOnClick()
     {
         if (battlePanel.isOpenChessInfo || battleCtrl == null) return;
-        AudioManager.Instance?.PlayOneShot("button_click", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.ButtonClick, 1);
         battleCtrl.TakeAllyFromReward(chessType);
         battlePanel.UpdateDisplay();
     }

@@ -1,6 +1,7 @@
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Battle;
 
 /// <summary>
 /// The collection of unit cards, opened from the battle screen. The collection has no page yet: it stays hidden,
@@ -18,7 +19,7 @@ public sealed class ChessInfoCtrl : Component
 
     public void CloseOnClick()
     {
-        AudioManager.Instance?.PlayOneShot("button_click", 1);
+        AudioManager.Instance?.PlayOneShot(Clips.ButtonClick, 1);
         battlePanel.isOpenChessInfo = false;
         GameObject.SetActive(false);
     }

@@ -1,7 +1,6 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Game;
 
 /// <summary>One unit template of a catalogue, by level and kind.</summary>
 public sealed record ChessInfo(int level, ChessType type, Template chessObject);

@@ -1,7 +1,6 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Game;
 
 /// <summary>
 /// Where every weapon's hit lands. A hit lands only during the fight and only on a fighter still in it: a swing,

@@ -1,7 +1,7 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Game;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Battle;
 
 /// <summary>
 /// The reserve bar of the battle screen: one button per kind and level of unit waiting to be summoned, with how

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Game;
 
 /// <summary>
 /// The small health bar over a unit. Its fill's horizontal scale is the unit's share of health left; the bar turns

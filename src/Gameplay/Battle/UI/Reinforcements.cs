@@ -1,7 +1,7 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Game;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Battle;
 
 /// <summary>The panel that offers the air-support unit for a rewarded ad. It has no face yet and stays closed.</summary>
 public sealed class Reinforcements : Component

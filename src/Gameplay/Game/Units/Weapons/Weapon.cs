@@ -1,7 +1,6 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Game;
 
 /// <summary>A board unit's weapon: its attack moves, and how a hit is dealt when the animation lands it.</summary>
 public abstract class Weapon : Component

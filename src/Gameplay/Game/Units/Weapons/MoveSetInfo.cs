@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Game;
 
 /// <summary>One attack move of a weapon: the animation it plays and its sounds.</summary>
 public sealed class MoveSetInfo

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Game;
 
 /// <summary>
 /// Hands out the floating numbers that show each hit. Fifteen are made at start-up and reused; a burst that finds

@@ -1,0 +1,69 @@
+using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Game;
+
+namespace Zerlith.Tests.Content;
+
+/// <summary>
+/// Walks the shipped game for every name that the rules ask the content for: clips, animator states and parameters,
+/// pools, templates and the level tables' modules. The rules look these up by text and go quiet when one is missing,
+/// so a typo on either side must fail here.
+/// </summary>
+public sealed class ContentLintTests
+{
+    [Fact]
+    public void Every_name_the_rules_ask_for_resolves_in_the_shipped_content()
+    {
+        using var game = TestGame.Fresh();
+        game.Step();
+        var world = game.World;
+        var problems = new List<string>();
+
+        var audio = AudioManager.Instance!;
+        foreach (var name in Clips.Music)
+            if (AudioManager.Find(audio.musics, name) == null) problems.Add($"no music \"{name}\"");
+        foreach (var name in Clips.Effects)
+            if (AudioManager.Find(audio.soundsFX, name) == null) problems.Add($"no effect \"{name}\"");
+
+        foreach (var name in new[] { AICharacter.FireDeath, LevelController.EndingDefendPath })
+            if (world.Resources.Load<Template>(name) == null) problems.Add($"no template \"{name}\"");
+        var tables = LevelController.Instance!.modulesContainer;
+        foreach (var row in tables.mapStart.Concat(tables.backwardLevels))
+            if (world.Resources.Load<Template>(row.pathRes) == null) problems.Add($"no module \"{row.pathRes}\" for a level table");
+
+        var battle = (BattleController)LevelController.Instance.currentBattleController!;
+        var catalogues = new[] { DataManager.Instance!.chessContainer, battle.allyContainer, battle.enemyContainer, battle.specialContainer };
+        foreach (var info in catalogues.SelectMany(c => c.container))
+            problems.AddRange(AnimatorProblems(info.chessObject.Instantiate()));
+
+        // A pool is made by its first use, so a misspelt pool name shows up as a pool of its own.
+        game.Manager.StartLevel();
+        game.Run(3);
+        string[] pools = [GameManager.PoolCharacter, GameManager.PoolFX, GameManager.PoolProjectile];
+        foreach (var pool in world.Pools.All)
+            if (!pools.Contains(pool.Name)) problems.Add($"a pool named \"{pool.Name}\", which the game does not name");
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>The states and parameters that the rules play and set on a unit, which is also a runner of the road.</summary>
+    static IEnumerable<string> AnimatorProblems(GameObject unit)
+    {
+        var handle = unit.GetComponent<AICharacter>()!.animatorHandle;
+        var animator = handle.GetComponent<Animator>()!;
+        var controller = animator.Controller!;
+        var states = new List<(int Layer, string Name)> { (1, AllyRunner.Jumping) };
+        if (unit.GetComponent<AllyCharacter>() != null) states.Add((1, AllyCharacter.Victory));
+        if (handle is LongHand) states.Add((1, LongHand.Attack));
+        if (handle is AIAnimator { currentWeapon: { } weapon }) states.AddRange(weapon.moveSets.Select(m => (m.layer, m.animationName)));
+        foreach (var (layer, name) in states)
+            if (!animator.HasState(layer, name)) yield return $"{unit.Name}: no state \"{name}\" on layer {layer}";
+
+        foreach (var name in new[] { AICharacter.MoveAmount, AllyRunner.CountIdle })
+            if (!controller.Floats.ContainsKey(name)) yield return $"{unit.Name}: no float \"{name}\"";
+        var bools = controller.Layers.SelectMany(l => l.States).SelectMany(s => s.Behaviours).OfType<ResetStatus>().Select(r => r.parameterName)
+            .Append(BattleController.IsFloating);
+        foreach (var name in bools)
+            if (!controller.Bools.ContainsKey(name)) yield return $"{unit.Name}: no bool \"{name}\"";
+    }
+}

@@ -1,0 +1,126 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Game;
+
+namespace Zerlith.Tests.Gameplay;
+
+/// <summary>
+/// The road and the battle depend one way: the battle uses the game's flow, road and unit body, and nothing of the
+/// game names the battle. Read from the compiled types, their signatures and their method bodies, so a use that
+/// comes back in any form (a field, a cast, a call, a lambda) fails here.
+/// </summary>
+public sealed class LayeringTests
+{
+    const string GameSide = "Zerlith.Gameplay.Game", BattleSide = "Zerlith.Gameplay.Battle";
+
+    [Fact]
+    public void Nothing_of_the_game_names_the_battle()
+    {
+        var uses = typeof(GameManager).Assembly.GetTypes()
+            .Where(t => Within(t, GameSide))
+            .SelectMany(t => Uses(t).Where(u => Within(u.Used, BattleSide)).Select(u => $"{t.FullName} -> {u.Used.FullName} ({u.Where})"))
+            .Distinct()
+            .ToList();
+        Assert.True(uses.Count == 0, "The game names the battle:\n" + string.Join("\n", uses));
+    }
+
+    [Fact]
+    public void The_scan_sees_uses_in_signatures_and_in_bodies()
+    {
+        // Without this, a scan that saw nothing would pass the test above for the wrong reason.
+        var used = Uses(typeof(BattleController)).ToList();
+        Assert.Contains(used, u => u.Used == typeof(AICharacter) && u.Where.StartsWith("field", StringComparison.Ordinal));
+        Assert.Contains(used, u => u.Used == typeof(GameManager) && u.Where.StartsWith("body", StringComparison.Ordinal));
+    }
+
+    static bool Within(Type t, string root)
+    {
+        var ns = (t.IsNested ? Outermost(t) : t).Namespace ?? "";
+        return ns == root || ns.StartsWith(root + ".", StringComparison.Ordinal);
+    }
+
+    static Type Outermost(Type t)
+    {
+        while (t.DeclaringType != null) t = t.DeclaringType;
+        return t;
+    }
+
+    const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    static IEnumerable<(Type Used, string Where)> Uses(Type t)
+    {
+        var found = new List<(Type, string)>();
+        void Add(Type? used, string where)
+        {
+            if (used == null) return;
+            if (used.HasElementType) { Add(used.GetElementType(), where); return; }
+            if (used.IsGenericType && !used.IsGenericTypeDefinition)
+            {
+                Add(used.GetGenericTypeDefinition(), where);
+                foreach (var a in used.GetGenericArguments()) Add(a, where);
+                return;
+            }
+            if (!used.IsGenericParameter) found.Add((used, where));
+        }
+
+        Add(t.BaseType, "base");
+        foreach (var i in t.GetInterfaces()) Add(i, "interface");
+        foreach (var f in t.GetFields(Declared)) Add(f.FieldType, "field " + f.Name);
+        foreach (var p in t.GetProperties(Declared)) Add(p.PropertyType, "property " + p.Name);
+        foreach (var e in t.GetEvents(Declared)) Add(e.EventHandlerType, "event " + e.Name);
+        foreach (var m in t.GetMethods(Declared).Cast<MethodBase>().Concat(t.GetConstructors(Declared)))
+        {
+            if (m is MethodInfo mi) Add(mi.ReturnType, "signature " + m.Name);
+            foreach (var p in m.GetParameters()) Add(p.ParameterType, "signature " + m.Name);
+            var body = m.GetMethodBody();
+            if (body == null) continue;
+            foreach (var local in body.LocalVariables) Add(local.LocalType, "body " + m.Name);
+            foreach (var member in Operands(m, body.GetILAsByteArray() ?? []))
+            {
+                switch (member)
+                {
+                    case Type type: Add(type, "body " + m.Name); break;
+                    case FieldInfo field: Add(field.DeclaringType, "body " + m.Name); Add(field.FieldType, "body " + m.Name); break;
+                    case MethodBase called:
+                        Add(called.DeclaringType, "body " + m.Name);
+                        if (called is MethodInfo c) Add(c.ReturnType, "body " + m.Name);
+                        foreach (var p in called.GetParameters()) Add(p.ParameterType, "body " + m.Name);
+                        foreach (var g in called.IsGenericMethod ? called.GetGenericArguments() : []) Add(g, "body " + m.Name);
+                        break;
+                }
+            }
+        }
+        return found;
+    }
+
+    static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(f => (OpCode)f.GetValue(null)!).ToDictionary(c => c.Value);
+
+    /// <summary>Every type, field and method that a method body's instructions refer to by token.</summary>
+    static IEnumerable<MemberInfo> Operands(MethodBase m, byte[] il)
+    {
+        var typeArgs = m.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
+        var methodArgs = m.IsGenericMethod ? m.GetGenericArguments() : null;
+        int i = 0;
+        while (i < il.Length)
+        {
+            short value = il[i] == 0xFE ? (short)(0xFE00 | il[i + 1]) : il[i];
+            i += il[i] == 0xFE ? 2 : 1;
+            var code = Codes[value];
+            switch (code.OperandType)
+            {
+                case OperandType.InlineNone: break;
+                case OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar: i += 1; break;
+                case OperandType.InlineVar: i += 2; break;
+                case OperandType.InlineI8 or OperandType.InlineR: i += 8; break;
+                case OperandType.InlineSwitch: i += 4 + 4 * BitConverter.ToInt32(il, i); break;
+                case OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineType or OperandType.InlineTok:
+                    yield return m.Module.ResolveMember(BitConverter.ToInt32(il, i), typeArgs, methodArgs)!;
+                    i += 4;
+                    break;
+                default: i += 4; break;
+            }
+        }
+    }
+}
