@@ -14,7 +14,7 @@ public static class Board
 {
     public const int Width = 5, Height = 4, TileSize = 3;
     public const float AllyRowsAt = 18, EnemyRowsAt = 34;
-    public static readonly Vector3 PrepareView = new(0, 25, 5), FightView = new(0, 21, 9);
+    public static readonly Vector3 PrepareView = new(0, 25, 5), FightView = new(0, 22, 10);
     static readonly Color AllyTile = Color.Hex("bfe0ff"), EnemyTile = Color.Hex("ffd0cc");
 
     static readonly Lazy<Mesh> strip = new(() => new MeshBuilder()
