@@ -14,7 +14,7 @@ public static class Board
 {
     public const int Width = 5, Height = 4, TileSize = 3;
     public const float AllyRowsAt = 18, EnemyRowsAt = 34;
-    public static readonly Vector3 PrepareView = new(0, 24, 6), FightView = new(0, 30, 0);
+    public static readonly Vector3 PrepareView = new(0, 25, 5), FightView = new(0, 22, 10);
     static readonly Color AllyTile = Color.Hex("bfe0ff"), EnemyTile = Color.Hex("ffd0cc");
 
     static readonly Lazy<Mesh> strip = new(() => new MeshBuilder()
@@ -69,7 +69,7 @@ public static class Board
         var prepare = Point(root, "CameraPos", PrepareView);
         var fight = Point(root, "CameraPos2", FightView);
         var allies = BattleUnits.Allies();
-        return root.Add<BattleController>(b =>
+        var battle = root.Add<BattleController>(b =>
         {
             b.gridManager = grid;
             b.allyAnchor = ally;
@@ -81,6 +81,8 @@ public static class Board
             b.specialContainer = allies;
             b.levelData = Lineups.Build();
         });
+        root.Add<Effects.RefusedDrop>(r => r.battle = battle);
+        return battle;
     }
 
     static Transform Point(GameObject root, string name, Vector3 at)

@@ -138,12 +138,14 @@ public static class UnitMarks
     /// <summary>One hit number: heavy outlined type, drawn over the crowd.</summary>
     public static readonly Template HitNumber = new("DamageDisplay", root =>
     {
-        var text = root.Add<TextMesh>(t =>
+        var label = new GameObject("Label", root);
+        var text = label.Add<TextMesh>(t =>
         {
-            t.Height = 0.5f;
-            t.Outline = 0.16f;
+            t.Height = 0.42f;
+            t.Outline = 0.15f;
             t.AlwaysOnTop = true;
         });
         root.Add<DamageDisplay>(d => d.text = text);
+        root.Add<HitNumberLook>(l => { l.text = text; l.label = label.Transform; });
     });
 }

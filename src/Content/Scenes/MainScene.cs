@@ -16,6 +16,8 @@ namespace Zerlith.Content.Scenes;
 /// </summary>
 public static class MainScene
 {
+    public const float FieldOfView = 58;
+
     public static void Load(World world)
     {
         using var scope = world.Construct();
@@ -57,7 +59,8 @@ public static class MainScene
     {
         var rig = new GameObject("CameraRig", game);
         var pivot = new GameObject("Pivot", rig);
-        var camera = new GameObject("Main Camera", pivot).Add<Camera>();
+        // Narrower than a wide-angle view, so that the crowd, the board and the fight fill the lower screen.
+        var camera = new GameObject("Main Camera", pivot).Add<Camera>(c => c.FieldOfView = FieldOfView);
         rig.Add<CameraController>(c =>
         {
             c.pivot = pivot.Transform;

@@ -7,7 +7,8 @@ namespace Zerlith.Content.Screens;
 
 /// <summary>
 /// The battle screen over the board: the two teams' health bars under the coins, and above the banner the melee
-/// buy button, the big fight button and the ranged buy button, with the reserve's cards over them; the merge hint's
+/// buy button, the big fight button and the ranged buy button; the reserve's cards in a column down the left edge,
+/// beside the enemy's rows rather than over them; the merge hint's
 /// hand over the board and the buy hint's hand over the melee button.
 /// </summary>
 public static class BattleScreen
@@ -15,8 +16,8 @@ public static class BattleScreen
     /// <summary>In the safe area's units: its bottom is the banner's top.</summary>
     public const float ButtonRowHeight = 250, ButtonRowBottom = 22;
     public const float BuyWidth = 300, BuyHeight = 226, FightWidth = 390, FightHeight = 250;
-    /// <summary>The reserve's cards stand in a row under the team bars, where they keep clear of the board.</summary>
-    public const float CardWidth = 140, CardHeight = 160, ReserveTop = 296;
+    /// <summary>The reserve's cards stand in a column at the left edge, beside the enemy's rows and clear of the board.</summary>
+    public const float CardWidth = 120, CardHeight = 136, ReserveTop = 290, ReserveHeight = 440, ReserveLeft = 14;
 
     static readonly Color AllyBlue = Palette.Blue, EnemyRed = Palette.Red;
 
@@ -32,8 +33,8 @@ public static class BattleScreen
         var ranged = BuyButton(row.GameObject, "BuyRanged", "RANGED", Palette.Teal, anchorX: 1, x: -BuyWidth / 2);
         var (start, startPulse) = FightButton(row.GameObject);
 
-        var reserve = UI.Node(control.GameObject, "Reserve").Band(1, CardHeight, -ReserveTop - CardHeight / 2, margin: 30);
-        reserve.GameObject.Add<LayoutGroup>(l => { l.Direction = LayoutDirection.Horizontal; l.Spacing = 18; });
+        var reserve = UI.Node(control.GameObject, "Reserve").At(0, 1, ReserveLeft + CardWidth / 2, -ReserveTop - ReserveHeight / 2).Sized(CardWidth, ReserveHeight);
+        reserve.GameObject.Add<LayoutGroup>(l => { l.Direction = LayoutDirection.Vertical; l.Spacing = 14; });
         var inventory = reserve.GameObject.Add<AllyInventory>(a =>
         {
             a.allyButtonPrefab = ReserveCard;
@@ -161,7 +162,7 @@ public static class BattleScreen
         var face = Kit.Face(rect);
         var picture = UI.Node(face.GameObject, "Icon").Stretch(6, 4, 6, 6);
         var icon = picture.GameObject.Add<Image>(i => i.RaycastTarget = false);
-        var bubble = UI.Node(root, "Amount").At(1, 1, -16, -14).Sized(74, 74);
+        var bubble = UI.Node(root, "Amount").At(1, 1, -12, -12).Sized(62, 62);
         bubble.GameObject.Add<Image>(i =>
         {
             i.Color = Palette.Red;
@@ -170,7 +171,7 @@ public static class BattleScreen
             i.OutlineWidth = 6;
             i.RaycastTarget = false;
         });
-        var amount = Kit.Label(UI.Node(bubble.GameObject, "Text").Stretch(10, 12, 10, 10), "1", 46, outline: 5);
+        var amount = Kit.Label(UI.Node(bubble.GameObject, "Text").Stretch(8, 10, 8, 8), "1", 40, outline: 5);
         root.Add<PopIn>(p => p.seconds = 0.3f);
         root.Add<SummonAllyButton>(s =>
         {

@@ -5,10 +5,11 @@ using Zerlith.Gameplay.Game;
 namespace Zerlith.Content.Screens;
 
 /// <summary>
-/// The result screen over the dimmed scene, everything below the rectangle banner's band at the top: the coins
-/// held, the level's number and the title ribbon; for a battle the reward's coins counted up, the multiplier bar
-/// with its arrow, the green button that multiplies for an ad, and Skip; for a crowd lost on the road a broken
-/// heart. Continue stands where the multiplier's button stood.
+/// The result screen over the dimmed scene, everything below the rectangle banner's band at the top: the title
+/// ribbon (festive for a win, sombre for a loss), then the level's number beside the coins held; for a battle the
+/// reward's coins counted up, which fly down and across to the coins held without crossing the title, the
+/// multiplier bar with its pointer, the green button that multiplies for an ad, and Skip; for a crowd lost on the
+/// road a broken heart. Continue stands where the multiplier's button stood. A win rains confetti.
 /// </summary>
 public static class EndGameScreen
 {
@@ -20,7 +21,7 @@ public static class EndGameScreen
     /// <summary>The controls above the banner, in the safe area's units (its bottom is the banner's top).</summary>
     public const float ActionHeight = 160, ActionBottom = 135, SkipMiddle = 60;
 
-    static readonly Color Ribbon = Color.Hex("ff4d8a");
+    static readonly Color WinRibbon = Color.Hex("ff4d8a"), LossRibbon = Color.Hex("5a5f8c");
     static readonly Color[] BandColours = [Palette.Red, Color.Hex("ff9a1f"), Palette.Gold, Palette.Green, Palette.Gold, Color.Hex("ff9a1f"), Palette.Red];
 
     public static EndGame Build(GameObject parent)
@@ -29,17 +30,18 @@ public static class EndGameScreen
         screen.GameObject.Add<CanvasGroup>();
         Panels.Backdrop(screen);
 
-        var coins = UI.Node(screen.GameObject, "Coins").At(1, 1, -Hud.Margin, -Top - 20).Pivoted(1, 1).Sized(370, 112);
+        var confetti = UI.Node(screen.GameObject, "Confetti").Stretch(top: Top);
+        var title = TitleRibbon(screen.GameObject, -Top - 125, confetti.GameObject);
+
+        var coins = UI.Node(screen.GameObject, "Coins").At(1, 1, -Hud.Margin, -Top - 250).Pivoted(1, 1).Sized(370, 112);
         Kit.Glass(UI.Node(coins.GameObject, "Pill").Stretch(left: 46, bottom: 10, top: 10), 46);
         var held = UI.Node(coins.GameObject, "Coin").At(0, 0.5f, 56, 0).Sized(112, 112);
         Kit.Icon(held, Icon.Coin, Palette.Gold);
         var coinText = Kit.Label(UI.Node(coins.GameObject, "Amount").Stretch(left: 120, right: 24, bottom: 14, top: 14), "0", 64, outline: 6);
-        var adPos = UI.Node(screen.GameObject, "AdPos").At(0, 1, 130, -Top - 100).Sized(170, 170);
+        var adPos = UI.Node(screen.GameObject, "AdPos").At(0, 1, 100, -Top - 306).Sized(130, 130);
 
-        var level = UI.Node(screen.GameObject, "Level").At(0.5f, 1, 0, -Top - 190).Sized(560, 110);
-        var levelText = Kit.Label(level, "Level 1", 90, outline: 9);
-
-        var title = TitleRibbon(screen.GameObject, Ribbon, -Top - 350);
+        var level = UI.Node(screen.GameObject, "Level").At(0, 1, 420, -Top - 306).Sized(420, 100);
+        var levelText = Kit.Label(level, "Level 1", 78, outline: 8);
 
         var end = UI.Node(screen.GameObject, "EndPanel").Stretch();
         var (iconCoin, totalCoinTxt) = Reward(end.GameObject);
@@ -93,7 +95,7 @@ public static class EndGameScreen
     /// <summary>A heap of three coins in a slowly turning burst of light, and the amount they make under it.</summary>
     static (RectTransform Coin, Text Amount) Reward(GameObject end)
     {
-        var heap = UI.Node(end, "Heap").At(0.5f, 1, 0, -Top - 580).Sized(420, 280);
+        var heap = UI.Node(end, "Heap").At(0.5f, 1, 0, -Top - 590).Sized(420, 280);
         var rays = UI.Node(heap.GameObject, "Rays").At(0.5f, 0.5f).Sized(560, 560);
         Kit.Icon(rays, Icon.Star, Palette.Gold.Shade(0.5f).WithAlpha(0.3f));
         rays.Transform.RotateTo(new Vector3(0, 0, 360), 12).SetEase(Ease.Linear).SetLoops(-1);
@@ -113,6 +115,7 @@ public static class EndGameScreen
         var bar = UI.Node(end, "Bonus").At(0.5f, 1, 0, -Top - 920).Sized(BarUnits + 12, 72);
         bar.Transform.LocalScale = new Vector3(BarScale, BarScale, 1);
         bar.GameObject.Add<Image>(i => { i.Color = Palette.Ink; i.Corner = 22; i.ShadowOffset = 5; i.RaycastTarget = false; });
+        var bands = new List<RectTransform>();
         for (int i = 0; i < Multipliers.Length; i++)
         {
             var band = UI.Node(bar.GameObject, "X" + Multipliers[i] + "_" + i).At(0.5f, 0.5f, -UIBonus.Edge + BandUnits * (i + 0.5f), 0).Sized(BandUnits - 5, 60);
@@ -125,9 +128,13 @@ public static class EndGameScreen
                 img.RaycastTarget = false;
             });
             Kit.Label(UI.Node(band.GameObject, "Label").Stretch(4, 8, 4, 8), "x" + Multipliers[i], 34, outline: 3.5f);
+            bands.Add(band);
         }
-        var arrow = UI.Node(bar.GameObject, "Arrow").At(0.5f, 0, 0, -24).Sized(46, 40);
-        Kit.Icon(arrow, Icon.Arrow, Color.White).Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        // A bold pointer under the bar, and the band it points at lifts, so that the multiplier is never in doubt.
+        var arrow = UI.Node(bar.GameObject, "Arrow").At(0.5f, 0, 0, -24).Sized(34, 34);
+        arrow.GameObject.Add<Image>(i => { i.Color = Color.White; i.Corner = 5; i.OutlineColor = Palette.Ink; i.OutlineWidth = 5; i.ShadowOffset = 3; i.RaycastTarget = false; });
+        arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        bar.GameObject.Add<BandHighlight>(h => { h.bands = bands.ToArray(); h.arrow = arrow; });
 
         var get = UI.Node(end, "GetButton").At(0.5f, 0, 0, ActionBottom + ActionHeight / 2).Sized(620, ActionHeight);
         var button = Kit.Button(get, Palette.Green, corner: 56);
@@ -184,14 +191,34 @@ public static class EndGameScreen
         Kit.Icon(rect, Icon.Coin, Palette.Gold);
     });
 
-    /// <summary>A wide shiny band with folded tails behind its ends, the title in big type across it.</summary>
-    static Text TitleRibbon(GameObject parent, Color color, float y)
+    /// <summary>
+    /// A wide shiny band with folded tails behind its ends, the title in big type across it: pink for a win, slate
+    /// and drooping for a loss.
+    /// </summary>
+    static Text TitleRibbon(GameObject parent, float y, GameObject confetti)
     {
         var root = UI.Node(parent, "Title").At(0.5f, 1, 0, y).Sized(820, 190);
         root.GameObject.Add<PopIn>(p => { p.fromScale = 1.25f; p.seconds = 0.4f; });
-        foreach (var (name, x, angle) in new[] { ("TailLeft", -400f, 10f), ("TailRight", 400f, -10f) })
+        var win = Ribbon(root.GameObject, "Win", WinRibbon);
+        var loss = Ribbon(root.GameObject, "Loss", LossRibbon);
+        var label = UI.Node(root.GameObject, "Text").Stretch(left: 50, right: 50, bottom: 34, top: 16);
+        var text = Kit.Label(label, Titles[1], 124, color: Palette.White, outline: 11);
+        root.GameObject.Add<TitleLook>(t =>
         {
-            var tail = UI.Node(root.GameObject, name).At(0.5f, 0.5f, x, -30).Sized(190, 130);
+            t.title = text;
+            t.win = win;
+            t.loss = loss;
+            t.confetti = confetti.Add<Confetti>();
+        });
+        return text;
+    }
+
+    static GameObject Ribbon(GameObject root, string name, Color color)
+    {
+        var ribbon = UI.Node(root, name).Stretch();
+        foreach (var (tailName, x, angle) in new[] { ("TailLeft", -400f, 10f), ("TailRight", 400f, -10f) })
+        {
+            var tail = UI.Node(ribbon.GameObject, tailName).At(0.5f, 0.5f, x, -30).Sized(190, 130);
             tail.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
             tail.GameObject.Add<Image>(i =>
             {
@@ -202,9 +229,8 @@ public static class EndGameScreen
                 i.RaycastTarget = false;
             });
         }
-        var band = UI.Node(root.GameObject, "Band").Stretch();
+        var band = UI.Node(ribbon.GameObject, "Band").Stretch();
         Kit.Shiny(band, color, corner: 44, lip: 18, outline: 8, shadow: 12, light: 0.12f, dark: -0.1f);
-        var label = UI.Node(band.GameObject, "Text").Stretch(left: 50, right: 50, bottom: 34, top: 16);
-        return Kit.Label(label, Titles[1], 124, color: Palette.White, outline: 11);
+        return ribbon.GameObject;
     }
 }

@@ -53,7 +53,8 @@ public static class UnitCatalogue
             // Imps grow with their level as our units do, but nothing else scales them, so their template does.
             if (level > 1) root.Transform.LocalScale = new Vector3(1 + level * AllyCharacter.GrowthPerLevel);
             var body = Body(root, "Enemy", look, type, level, ours: false, arm: () => UnitArms.Imp(root, type, level));
-            root.Add<EnemyCharacter>(u => body.Dress(u, type, level, stats));
+            var unit = root.Add<EnemyCharacter>(u => body.Dress(u, type, level, stats));
+            Stature(root, unit, body, BarHeight(type, level));
         });
     }
 
@@ -150,7 +151,19 @@ public static class UnitCatalogue
             l.marker = mark;
             l.boardMarks = boardMarks;
         });
+        // After the look, so that the figure grows from the size at which the look has just seated it.
+        Stature(root, root.GetComponent<AllyCharacter>()!, body, BarHeight(type, level));
     }
+
+    static void Stature(GameObject root, AICharacter unit, Fighter body, float barHeight) => root.Add<BoardStature>(s =>
+    {
+        s.character = unit;
+        s.model = body.Model.Transform;
+        s.weapon = root.Child("Weapon")!.Transform;
+        s.shadow = root.Child("Shadow")!.Transform;
+        s.bar = body.Bar.Transform;
+        s.barHeight = barHeight;
+    });
 
     // A crowd casts soft blobs rather than into the sun's map: a hundred figures there would cost as much again as
     // drawing them.

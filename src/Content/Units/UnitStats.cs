@@ -6,6 +6,7 @@ namespace Zerlith.Content.Units;
 /// The fighting numbers of each kind and level. Knights are tough and hit hard up close; rangers are frail and
 /// hit from afar. Each merge level is worth a little more than two of the level below, so merging always pays. The
 /// imps are a little weaker than our units of the same level, so that a fresh crowd of runners wins its first fight.
+/// Health is deep and blows unhurried, so that a fight of level-1 units lasts long enough to watch who hits whom.
 /// </summary>
 public static class UnitStats
 {
@@ -17,8 +18,8 @@ public static class UnitStats
     {
         float k = MathF.Pow(LevelGrowth, Math.Max(0, level - 1));
         var stats = type == ChessType.RANGER
-            ? new CharacterStats { health = 70 * k, damage = 14 * k, attackSpeed = 1.2f, attackRange = 9 }
-            : new CharacterStats { health = 160 * k, damage = 20 * k, attackSpeed = 0.9f, attackRange = 2.2f };
+            ? new CharacterStats { health = 200 * k, damage = 14 * k, attackSpeed = 1.7f, attackRange = 9 }
+            : new CharacterStats { health = 470 * k, damage = 20 * k, attackSpeed = 1.3f, attackRange = 2.2f };
         stats.currentHealth = stats.health;
         return stats;
     }

@@ -10,6 +10,9 @@ public sealed partial class BattleController
     public const float RayLength = 500, LiftHeight = 1.5f;
     public const string IsFloating = "IsFloating";
 
+    /// <summary>Raised when a unit is dropped on a tile that will not take it (another unit it cannot merge with), with that tile and the unit.</summary>
+    public event Action<Tiled, AICharacter>? DropRefused;
+
     protected override void OnUpdate()
     {
         if (GameManager.GameState != GameState.ENDGAME || GameManager.BattleState != BattleState.PREPARE) return;
@@ -70,9 +73,32 @@ public sealed partial class BattleController
             target.StopHover();
             if (target == from) from.ResetCharPosition();
             else if (target.Merge(unit, this)) from.RemoveCharacter();
-            else from.ResetCharPosition();
+            else
+            {
+                from.ResetCharPosition();
+                DropRefused?.Invoke(target, unit);
+            }
         }
         currentTileSelect = null;
+    }
+
+    /// <summary>
+    /// The free tile of the board nearest to <paramref name="point"/>, or none. A tile that a merge has just emptied
+    /// still names its old unit until the drop completes, so a unit that has gone back to the pool counts as none.
+    /// </summary>
+    public Tiled? FreeTileNear(Vector3 point)
+    {
+        Tiled? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var tile in gridAlly)
+        {
+            if (tile.character != null && tile.character.GameObject.ActiveInHierarchy) continue;
+            var d = tile.Transform.Position - point;
+            d.Y = 0;
+            float distance = d.LengthSquared();
+            if (distance < bestDistance) (best, bestDistance) = (tile, distance);
+        }
+        return best;
     }
 
     bool CastTile(Vector2 at, out RaycastHit hit)

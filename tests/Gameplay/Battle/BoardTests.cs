@@ -91,13 +91,58 @@ public class BoardTests
         var battle = game.ReachBoard();
         var standing = battle.On(2);
         var dragged = battle.On(12);
+        var refused = new List<(Tiled, AICharacter)>();
+        battle.DropRefused += (tile, unit) => refused.Add((tile, unit));
 
         game.DragTile(12, 2);
 
         Assert.Same(standing, battle.On(2));
         Assert.Same(dragged, battle.On(12));
+        // The refusal is told once, naming the tile that would not take the unit, so that the board can show why.
+        Assert.Equal([(battle.gridAlly[2], dragged!)], refused);
         Assert.Equal(battle.gridAlly[12].Transform.Position, dragged!.Transform.Position);
         Assert.Equal(2, battle.allyCrowd.Count - 1);
+    }
+
+    [Fact]
+    public void A_drop_on_an_empty_tile_or_back_on_its_own_is_no_refusal()
+    {
+        using var game = BoardGame.Start(BoardGame.Board((RANGER, 2, 0)));
+        var battle = game.ReachBoard();
+        int refusals = 0;
+        battle.DropRefused += (_, _) => refusals++;
+
+        game.DragTile(0, 13);
+        game.DragTile(13, 13);
+
+        Assert.Equal(0, refusals);
+    }
+
+    [Fact]
+    public void After_the_first_merge_the_hint_points_at_a_free_tile_even_when_a_caster_stands_ahead()
+    {
+        // Tile 16 lies ahead of tile 1, where the merge lands: a ranger there could never take the merged knight.
+        using var game = BoardGame.Start(BoardGame.Board((MELEE, 1, 1), (MELEE, 1, 6), (RANGER, 1, 16)) + ", \"first_time\": 0");
+        var battle = game.ReachBoard();
+        var panel = battle.BattlePanel!;
+        Assert.Equal(1, panel.stepTutorial);
+
+        game.DragTile(6, 1);
+        Assert.Equal(2, panel.stepTutorial);
+        Assert.True(panel.isShowTutorial);
+
+        var camera = battle.cam!;
+        var tutorial = panel.battleTutorial;
+        var end = tutorial.area.ToCanvas(tutorial.pos2);
+        var nearest = battle.gridAlly.OrderBy(t => Vector2.Distance(camera.WorldToScreen(t.Transform.Position)!.Value, end)).First();
+        Assert.Null(nearest.character is { } held && held.GameObject.ActiveSelf ? held : null);
+        Assert.NotEqual(battle.gridAlly[16], nearest);
+
+        // Following the hand ends the hint and gives the controls back.
+        game.Run(1);
+        game.DragTile(1, nearest.index);
+        Assert.False(panel.isShowTutorial);
+        Assert.True(panel.controlPanel.ActiveSelf);
     }
 
     [Fact]

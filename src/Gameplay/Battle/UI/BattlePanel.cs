@@ -142,7 +142,10 @@ public sealed class BattlePanel : ScreenUI
         if (isShowTutorial)
         {
             var t = chess.Transform;
-            OnTutorial(t.Position, t.TransformPoint(new Vector3(0, 0, ForwardHint)));
+            // The hand shows a drop that works: onto the free tile nearest to the point ahead of the unit.
+            var ahead = t.TransformPoint(new Vector3(0, 0, ForwardHint));
+            var free = battleController?.FreeTileNear(ahead);
+            OnTutorial(t.Position, free != null ? free.Transform.Position : ahead);
             // The hand comes back when the card closes.
             battleTutorial.GameObject.SetActive(false);
         }
