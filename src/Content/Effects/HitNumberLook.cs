@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Game;
 
 namespace Zerlith.Content.Effects;
 
