@@ -10,11 +10,11 @@ public class InstanceLockTests
         var folder = Directory.CreateTempSubdirectory("zerlith-lock").FullName;
         try
         {
-            var first = InstanceLock.TryTake(folder);
+            var first = InstanceLock.TryTake(folder, out _);
             Assert.NotNull(first);
-            Assert.Null(InstanceLock.TryTake(folder));
+            Assert.Null(InstanceLock.TryTake(folder, out _));
             first!.Dispose();
-            using var again = InstanceLock.TryTake(folder);
+            using var again = InstanceLock.TryTake(folder, out _);
             Assert.NotNull(again);
         }
         finally { Directory.Delete(folder, true); }
