@@ -35,7 +35,8 @@ public sealed class InstanceLock : IDisposable
         try
         {
             // An exclusive share is an OS lock held by the open file: it goes away with the process, however it ends.
-            stream = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Unbuffered, so that a number that did not fit on a full disk is not tried again, and thrown, on closing.
+            stream = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
         catch (IOException e) when (HeldByAnother(e))
         {
@@ -52,7 +53,6 @@ public sealed class InstanceLock : IDisposable
             // The number of the holder is only for a person who looks; the lock holds without it.
             stream.SetLength(0);
             stream.Write(System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            stream.Flush();
         }
         catch (IOException) { }
         return new InstanceLock(stream);

@@ -222,10 +222,13 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
         if (due) Save();
     }
 
-    /// <summary>Starts writing what changed, off the calling thread.</summary>
+    /// <summary>
+    /// Starts writing what changed, off the calling thread. While a write is under way the changes wait for the
+    /// next frame and go together, so that a slow or failing disk never gathers a queue of writes.
+    /// </summary>
     public void Save()
     {
-        if (path == null) return;
+        if (path == null || !writer.IsCompleted) return;
         byte[] bytes;
         long gen;
         lock (gate)
@@ -235,10 +238,8 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
             bytes = PrefsFormat.Write(values);
             gen = generation;
         }
-        var previous = writer;
-        writer = Task.Run(async () =>
+        writer = Task.Run(() =>
         {
-            await previous.ConfigureAwait(false);
             try
             {
                 files.Write(path, bytes);
@@ -282,6 +283,7 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
     /// <summary>Writes everything now and waits until it is on disk, or has failed to get there.</summary>
     public void Flush()
     {
+        writer.Wait();
         Save();
         writer.Wait();
         Tell();
