@@ -191,8 +191,8 @@ public class DamagedDataFolderTests : IDisposable
         Assert.Equal((1, 777), game.Progress);
         Assert.Equal(0.8f, game.Store.GetFloat("maxMoveWhen1", 0.8f));
         Assert.Equal(
-            ["warning: The saved \"game_res_lv_normal\" holds the text \"3\" where a whole number is kept; using 1 in its place.",
-             "warning: The saved \"maxMoveWhen1\" holds the whole number 1 where a number with a point is kept; using 0.8 in its place."],
+            ["warning: The saved \"game_res_lv_normal\" holds the text \"3\" where a whole number is kept; it reads as if nothing were saved.",
+             "warning: The saved \"maxMoveWhen1\" holds the whole number 1 where a number with a point is kept; it reads as if nothing were saved."],
             game.Said);
     }
 }

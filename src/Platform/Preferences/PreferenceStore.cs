@@ -135,7 +135,7 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
             if (!values.TryGetValue(key, out v)) return fallback;
             if (v.Kind == PrefKind.Int) return v.Int;
         }
-        Mistyped(key, v, "a whole number", fallback.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Mistyped(key, v, "a whole number");
         return fallback;
     }
 
@@ -147,7 +147,7 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
             if (!values.TryGetValue(key, out v)) return fallback;
             if (v.Kind == PrefKind.Float) return v.Float;
         }
-        Mistyped(key, v, "a number with a point", PrefsFormat.FloatText(fallback));
+        Mistyped(key, v, "a number with a point");
         return fallback;
     }
 
@@ -159,12 +159,12 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
             if (!values.TryGetValue(key, out v)) return fallback;
             if (v.Kind == PrefKind.String) return v.String!;
         }
-        Mistyped(key, v, "a text", $"\"{fallback}\"");
+        Mistyped(key, v, "a text");
         return fallback;
     }
 
     /// <summary>A value stored as another kind than it is read as reads as the default, said once a key.</summary>
-    void Mistyped(string key, PrefValue stored, string wanted, string fallback)
+    void Mistyped(string key, PrefValue stored, string wanted)
     {
         lock (gate) { if (!mistyped.Add(key)) return; }
         string has = stored.Kind switch
@@ -173,7 +173,8 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
             PrefKind.Float => $"the number {PrefsFormat.FloatText(stored.Float)}",
             _ => $"the text \"{stored.String}\"",
         };
-        log?.Warn($"The saved \"{key}\" holds {has} where {wanted} is kept; using {fallback} in its place.");
+        // The caller's default may be a marker of absence rather than a value, so the line names none.
+        log?.Warn($"The saved \"{key}\" holds {has} where {wanted} is kept; it reads as if nothing were saved.");
     }
 
     public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
