@@ -48,6 +48,37 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_seed_that_is_no_whole_number_is_said_in_plain_words()
+    {
+        var (code, _, error, _) = Run("--seed", "abc");
+        Assert.Equal(CommandLine.UsageError, code);
+        Assert.StartsWith("--seed takes a whole number, such as 1, not 'abc'", error);
+    }
+
+    [Theory]
+    [InlineData("", "an empty path names no folder")]
+    [InlineData("{file}", "that is a file, not a folder")]
+    [InlineData("{file}/saves", "is a file, so no folder can be made below it")]
+    public void A_data_folder_that_can_never_be_one_is_a_usage_error_of_one_line(string data, string why)
+    {
+        var folder = Directory.CreateTempSubdirectory("zerlith-args").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "notes.txt");
+            File.WriteAllText(file, "");
+            data = data.Replace("{file}", file);
+
+            var (code, _, error, started) = Run("--data", data);
+
+            Assert.Equal((CommandLine.UsageError, (LaunchOptions?)null), (code, started));
+            var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith($"zerlith: --data \"{data}\": ", line);
+            Assert.Contains(why, line);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
     public void Options_reach_the_game()
     {
         var (code, _, _, started) = Run("--data", "/tmp/somewhere", "--seed", "42", "--scene", "treasure-hunt", "--debug");

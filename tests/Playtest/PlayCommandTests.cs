@@ -77,6 +77,28 @@ public class PlayCommandTests
     }
 
     [Fact]
+    public void The_code_player_takes_the_game_s_lock_and_the_game_s_wording()
+    {
+        var folder = Directory.CreateTempSubdirectory("zerlith-play-lock").FullName;
+        try
+        {
+            using (Zerlith.Desktop.Launch.InstanceLock.TryTake(folder, out _))
+            {
+                var (code, _, errors) = Run("play", "--frames", "10", "--data", folder);
+                Assert.Equal(Commands.Failed, code);
+                Assert.Equal($"playtest: another Zerlith is already running on the data folder {folder}", errors.Trim());
+            }
+
+            var file = Path.Combine(folder, "prefs.json");
+            File.WriteAllText(file, "{}");
+            var (usage, _, said) = Run("play", "--data", file);
+            Assert.Equal((Commands.UsageError, $"playtest: --data \"{file}\": that is a file, not a folder"), (usage, said.Trim()));
+            Assert.StartsWith("--seed takes a whole number", Run("play", "--seed", "abc").Errors);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
     public void A_word_the_command_does_not_know_is_a_usage_error()
     {
         Assert.Equal(Commands.UsageError, Run("play", "--player", "cheater").Code);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Zerlith.Desktop.Launch;
 using Zerlith.Desktop.Window;
 using Zerlith.Playtest.Bench;
 using Zerlith.Playtest.Pictures;
@@ -40,14 +41,14 @@ public static class Commands
 
     static Command PlayCommand(TextWriter output, TextWriter error)
     {
-        var levels = new Option<int>("--levels") { Description = "Levels to win before stopping", HelpName = "N", DefaultValueFactory = _ => 1 };
-        var seed = new Option<int>("--seed") { Description = "Seed of the game and of the monkey", HelpName = "S", DefaultValueFactory = _ => 1 };
+        var levels = CommandLine.WholeNumber("--levels", "Levels to win before stopping", "N", 1);
+        var seed = CommandLine.WholeNumber("--seed", "Seed of the game and of the monkey", "S", 1);
         var player = new Option<string>("--player") { Description = "Who plays", DefaultValueFactory = _ => "good" };
         player.AcceptOnlyFromAmong("good", "idle", "monkey");
         var ads = new Option<string>("--ads") { Description = "Whether to ask for rewarded ads where offered", DefaultValueFactory = _ => "skip" };
         ads.AcceptOnlyFromAmong("watch", "skip");
-        var attempts = new Option<int?>("--attempts") { Description = "Stop after this many levels were tried to the end", HelpName = "A" };
-        var frames = new Option<int?>("--frames") { Description = "Stop after this many 60 Hz frames", HelpName = "F" };
+        var attempts = CommandLine.OptionalWholeNumber("--attempts", "Stop after this many levels were tried to the end", "A");
+        var frames = CommandLine.OptionalWholeNumber("--frames", "Stop after this many 60 Hz frames", "F");
         var data = new Option<string?>("--data") { Description = "Play over this data folder instead of a fresh one", HelpName = "DIR" };
         var window = new Option<bool>("--window") { Description = "Play in the real window, at the game's own pace" };
         var shots = new Option<string?>("--shots") { Description = "Save a picture now and then into this folder", HelpName = "DIR" };
@@ -57,6 +58,11 @@ public static class Commands
         var command = new Command("play", "Plays the game with a player made of code.") { levels, seed, player, ads, attempts, frames, data, window, shots, until };
         command.SetAction(parsed =>
         {
+            if (parsed.GetValue(data) is { } folder && CommandLine.DataFolderProblem(folder) is { } problem)
+            {
+                error.WriteLine($"playtest: {problem}");
+                return UsageError;
+            }
             var options = new PlayOptions
             {
                 Levels = parsed.GetValue(levels),
@@ -70,7 +76,8 @@ public static class Commands
                 ShotsPath = parsed.GetValue(shots),
                 UntilBoard = parsed.GetValue(until) == "board",
             };
-            var report = options.Window ? PlayRun.Windowed(options) : PlayRun.Headless(options);
+            var report = options.Window ? PlayRun.Windowed(options) : PlayRun.Headless(options, error);
+            if (report == null) return Failed;
             foreach (var line in report.ErrorLines.Take(20)) error.WriteLine(line);
             output.WriteLine(report.ToJson());
             return report.Ok ? 0 : Failed;

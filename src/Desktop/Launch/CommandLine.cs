@@ -18,7 +18,7 @@ public static class CommandLine
 
         var data = new Option<string>("--data") { Description = "The data folder (preferences, settings, logs)", HelpName = "DIR" };
         data.DefaultValueFactory = _ => DataFolder.DefaultPath();
-        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers", HelpName = "N", DefaultValueFactory = _ => 1 };
+        var seed = WholeNumber("--seed", "Seed of the game's random numbers", "N", 1);
         var scene = new Option<string>("--scene") { Description = "The scene to start in", DefaultValueFactory = _ => "main" };
         scene.AcceptOnlyFromAmong("main", "treasure-hunt");
         var debug = new Option<bool>("--debug") { Description = "Also write the log to stderr" };
@@ -27,11 +27,20 @@ public static class CommandLine
         {
             data, seed, scene, debug,
         };
-        root.SetAction(parsed => start(new LaunchOptions(
-            parsed.GetValue(data)!,
-            parsed.GetValue(seed),
-            parsed.GetValue(scene) == "treasure-hunt" ? SceneName.TreasureHunt : SceneName.Main,
-            parsed.GetValue(debug))));
+        root.SetAction(parsed =>
+        {
+            string folder = parsed.GetValue(data)!;
+            if (DataFolderProblem(folder) is { } problem)
+            {
+                error.WriteLine($"zerlith: {problem}");
+                return UsageError;
+            }
+            return start(new LaunchOptions(
+                folder,
+                parsed.GetValue(seed),
+                parsed.GetValue(scene) == "treasure-hunt" ? SceneName.TreasureHunt : SceneName.Main,
+                parsed.GetValue(debug)));
+        });
 
         var result = root.Parse(args);
         var invocation = new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false };
@@ -44,6 +53,40 @@ public static class CommandLine
         }
         return result.Invoke(invocation);
     }
+
+    /// <summary>An option that takes a whole number, and says so in those words when it is given something else.</summary>
+    public static Option<int> WholeNumber(string name, string description, string helpName, int fallback)
+    {
+        var option = new Option<int>(name) { Description = description, HelpName = helpName, DefaultValueFactory = _ => fallback };
+        option.CustomParser = result =>
+        {
+            string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int value))
+                return value;
+            result.AddError($"{name} takes a whole number, such as {fallback}, not '{text}'");
+            return fallback;
+        };
+        return option;
+    }
+
+    /// <summary>A whole-number option that may be left out.</summary>
+    public static Option<int?> OptionalWholeNumber(string name, string description, string helpName)
+    {
+        var option = new Option<int?>(name) { Description = description, HelpName = helpName };
+        option.CustomParser = result =>
+        {
+            string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int value))
+                return value;
+            result.AddError($"{name} takes a whole number, not '{text}'");
+            return null;
+        };
+        return option;
+    }
+
+    /// <summary>Why a --data argument can never be the data folder, as one line that names it, or null.</summary>
+    public static string? DataFolderProblem(string folder) =>
+        DataFolder.Unusable(folder) is { } why ? $"--data \"{folder}\": {why}" : null;
 
     public static string Version =>
         typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0";

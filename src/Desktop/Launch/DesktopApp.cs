@@ -45,10 +45,10 @@ public sealed unsafe class DesktopApp : IDisposable
     /// <param name="driver">Something that plays along from inside the loop (a scripted player), or none.</param>
     public static int Run(LaunchOptions options, ILoopDriver? driver)
     {
-        using var folderLock = InstanceLock.TryTake(options.DataPath);
+        using var folderLock = InstanceLock.TryTake(options.DataPath, out var refusal);
         if (folderLock == null)
         {
-            Console.Error.WriteLine($"zerlith: another Zerlith is already running on the data folder {options.DataPath}");
+            Console.Error.WriteLine($"zerlith: {refusal}");
             return 1;
         }
 
@@ -70,7 +70,7 @@ public sealed unsafe class DesktopApp : IDisposable
             Seed = options.Seed,
             Scene = options.Scene,
             Debug = options.Debug,
-            AlsoLog = driver != null ? driver.Log : options.Debug ? Console.Error.WriteLine : null,
+            AlsoLog = driver != null ? driver.Log : options.Debug ? Console.Error.WriteLine : Terminal,
         });
         using var app = new DesktopApp(window, world, driver);
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, app.OnSignal);
@@ -78,6 +78,17 @@ public sealed unsafe class DesktopApp : IDisposable
         app.Loop();
         driver?.Closed(world);
         return 0;
+    }
+
+    /// <summary>
+    /// Without --debug the terminal hears only warnings and errors, one line each: game.log may be the very file
+    /// that cannot be written, and a person who started the game from a terminal looks there first.
+    /// </summary>
+    static void Terminal(string line)
+    {
+        if (!line.StartsWith("warning: ", StringComparison.Ordinal) && !line.StartsWith("error: ", StringComparison.Ordinal)) return;
+        int end = line.IndexOf('\n');
+        Console.Error.WriteLine("zerlith: " + (end < 0 ? line : line[..end].TrimEnd()));
     }
 
     void OnSignal(PosixSignalContext context)

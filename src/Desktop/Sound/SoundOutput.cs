@@ -26,21 +26,33 @@ public sealed unsafe class SoundOutput : IDisposable
     /// <summary>Opens the default playback device, or a silent output with one logged line when there is none.</summary>
     public static SoundOutput Open(Log log)
     {
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        SoundOutput? output = null;
+        string? failure = null;
+        string chatter = NativeChatter.Hush(() =>
         {
-            log.Warn($"sound: no audio device could be started ({SDL_GetError()}); playing silently");
+            if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            {
+                failure = $"no audio device could be started ({SDL_GetError()})";
+                return;
+            }
+            var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = AudioMixer.SampleRate };
+            var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, 0);
+            if (stream == null)
+            {
+                failure = $"the playback device did not open ({SDL_GetError()})";
+                return;
+            }
+            SDL_ResumeAudioStreamDevice(stream);
+            output = new SoundOutput(stream);
+        });
+        if (chatter.Length > 0) log.Info("sound: the sound libraries said: " + string.Join(" | ", chatter.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)));
+        if (output == null)
+        {
+            log.Warn($"sound: {failure}; playing silently");
             return new SoundOutput(null);
         }
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = AudioMixer.SampleRate };
-        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, 0);
-        if (stream == null)
-        {
-            log.Warn($"sound: the playback device did not open ({SDL_GetError()}); playing silently");
-            return new SoundOutput(null);
-        }
-        SDL_ResumeAudioStreamDevice(stream);
         log.Info($"sound: playing through {SDL_GetCurrentAudioDriver()} at {AudioMixer.SampleRate} Hz");
-        return new SoundOutput(stream);
+        return output;
     }
 
     /// <summary>How many stereo frames to mix now so that about <see cref="TargetSeconds"/> stay queued.</summary>

@@ -14,17 +14,18 @@ public sealed class Settings
 
     public Settings(JsonObject? shipped = null) => root = shipped?.DeepClone().AsObject() ?? new JsonObject();
 
-    /// <summary>Reads the overrides; an unreadable file is logged and ignored.</summary>
+    /// <summary>Reads the overrides; a file that cannot be read, or that says one thing twice, is logged and ignored.</summary>
     public static Settings Load(JsonObject shipped, string overridePath, Log? log)
     {
         var s = new Settings(shipped);
         if (!File.Exists(overridePath)) return s;
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(overridePath)) is JsonObject over) Merge(s.root, over);
+            var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
+            if (JsonNode.Parse(File.ReadAllText(overridePath), documentOptions: strict) is JsonObject over) Merge(s.root, over);
             else log?.Warn("settings.json is not a JSON object; using the shipped settings");
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is JsonException || SafeFile.IsFileProblem(e))
         {
             log?.Warn($"settings.json could not be read ({e.Message}); using the shipped settings");
         }

@@ -5,26 +5,38 @@ namespace Zerlith.Platform;
 /// <summary>
 /// The key-value preference store. A write is readable at once; all of one frame's writes reach prefs.json
 /// together at the frame's end, written off the main thread by flush and rename. A store that loads well
-/// becomes the last good copy beside it; a torn or unreadable file falls back to that copy.
+/// becomes the last good copy beside it; a torn or unreadable file falls back to that copy. A store that cannot
+/// be written plays on from memory, says so once, and tries again after a growing pause.
 /// </summary>
 public sealed class PreferenceStore : IFrameSystem, IDisposable
 {
+    /// <summary>The pause before the first retry of a failed write, in frames; it doubles up to the longest.</summary>
+    public const int FirstRetryFrames = 30, LongestRetryFrames = 600;
+
     readonly Dictionary<string, PrefValue> values;
     readonly string? path;
     readonly Log? log;
+    readonly StoreFiles files = StoreFiles.Disk;
     readonly object gate = new();
+    readonly HashSet<string> mistyped = new(StringComparer.Ordinal);
     Task writer = Task.CompletedTask;
     bool dirty;
     long generation, written;
+    long frame, retryAt;
+    int retryPause = FirstRetryFrames;
+    // Failing: the last write did not reach the disk. Told: the person has heard why, so a failure is not said twice.
+    bool failing, told;
+    readonly List<(LogLevel Level, string Line)> owed = new();
 
     /// <summary>A store kept only in memory (tests of the rules that need no disk).</summary>
     public PreferenceStore() => values = new(StringComparer.Ordinal);
 
-    public PreferenceStore(string path, Log? log = null)
+    public PreferenceStore(string path, Log? log = null, StoreFiles? files = null)
     {
         this.path = path;
         this.log = log;
-        values = Load(path, log);
+        if (files != null) this.files = files;
+        values = Load();
     }
 
     public string? FilePath => path;
@@ -33,63 +45,136 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
 
     public FramePhase Phase => FramePhase.EndOfFrame;
 
-    static Dictionary<string, PrefValue> Load(string path, Log? log)
+    /// <summary>Whether the last write failed, so that what is in memory is newer than the disk.</summary>
+    public bool Failing { get { lock (gate) return failing; } }
+
+    Dictionary<string, PrefValue> Load()
     {
-        string good = LastGood(path);
-        if (File.Exists(path))
+        string file = path!, good = LastGood(file);
+        string problem;
+        bool blocked = false;
+        if (files.IsFolder(file))
         {
+            problem = "is a folder where the file should be";
+            blocked = true;
+        }
+        else if (!files.IsFile(file))
+        {
+            if (!files.IsFile(good)) return new(StringComparer.Ordinal);
+            problem = "is missing";
+        }
+        else
+        {
+            byte[]? bytes = null;
             try
             {
-                var bytes = File.ReadAllBytes(path);
+                bytes = files.Read(file);
                 var loaded = PrefsFormat.Read(bytes);
-                SafeFile.Write(good, bytes);
+                // Keeping the copy is a second step: whatever befalls it, what was read stands.
+                KeepGoodCopy(bytes);
                 return loaded;
             }
-            catch (Exception e) when (e is FormatException or IOException)
+            catch (Exception e) when (e is FormatException || SafeFile.IsFileProblem(e))
             {
-                try
-                {
-                    var fallback = File.Exists(good) ? PrefsFormat.Read(File.ReadAllBytes(good)) : new(StringComparer.Ordinal);
-                    log?.Warn($"prefs.json could not be read ({e.Message}); restored {fallback.Count} values from the last good copy");
-                    return fallback;
-                }
-                catch (Exception e2) when (e2 is FormatException or IOException)
-                {
-                    log?.Warn($"prefs.json and its last good copy could not be read ({e.Message}); starting empty");
-                }
+                problem = bytes == null ? $"could not be read ({e.Message})" : $"does not read as the store ({e.Message})";
             }
         }
-        else if (File.Exists(good))
+
+        string tail = blocked ? "; progress stays in memory until it can be written" : "";
+        if (blocked) failing = told = true;
+        if (!files.IsFile(good))
         {
+            log?.Warn($"prefs.json {problem}, and there is no last good copy; starting afresh{tail}");
+            return new(StringComparer.Ordinal);
+        }
+        try
+        {
+            var fallback = PrefsFormat.Read(files.Read(good));
+            log?.Warn($"prefs.json {problem}; restored {fallback.Count} values from the last good copy{tail}");
+            // The copy stays as it is: it is still the last store that read well.
+            if (!blocked) dirty = true;
+            return fallback;
+        }
+        catch (Exception e) when (e is FormatException || SafeFile.IsFileProblem(e))
+        {
+            log?.Warn($"prefs.json {problem}, and its last good copy could not be read either ({e.Message}); starting afresh{tail}");
+            return new(StringComparer.Ordinal);
+        }
+    }
+
+    void KeepGoodCopy(byte[] bytes)
+    {
+        string file = path!;
+        try
+        {
+            files.Write(LastGood(file), bytes);
+        }
+        catch (Exception e) when (SafeFile.IsFileProblem(e))
+        {
+            // When prefs.json cannot be written either, the folder is what fails, and that is the one thing to say.
             try
             {
-                var fallback = PrefsFormat.Read(File.ReadAllBytes(good));
-                log?.Warn($"prefs.json is missing; restored {fallback.Count} values from the last good copy");
-                return fallback;
+                files.Write(file, bytes);
+                log?.Warn($"the last good copy of prefs.json could not be kept ({e.Message}); playing on without it");
             }
-            catch (Exception e) when (e is FormatException or IOException)
+            catch (Exception w) when (SafeFile.IsFileProblem(w))
             {
-                log?.Warn($"the last good copy of prefs.json could not be read ({e.Message}); starting empty");
+                log?.Error($"the data folder cannot be written ({w.Message}); playing on from memory and trying again now and then");
+                failing = told = true;
             }
         }
-        return new(StringComparer.Ordinal);
     }
 
     public bool HasKey(string key) { lock (gate) return values.ContainsKey(key); }
 
     public int GetInt(string key, int fallback = 0)
     {
-        lock (gate) return values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : fallback;
+        PrefValue v;
+        lock (gate)
+        {
+            if (!values.TryGetValue(key, out v)) return fallback;
+            if (v.Kind == PrefKind.Int) return v.Int;
+        }
+        Mistyped(key, v, "a whole number");
+        return fallback;
     }
 
     public float GetFloat(string key, float fallback = 0)
     {
-        lock (gate) return values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : fallback;
+        PrefValue v;
+        lock (gate)
+        {
+            if (!values.TryGetValue(key, out v)) return fallback;
+            if (v.Kind == PrefKind.Float) return v.Float;
+        }
+        Mistyped(key, v, "a number with a point");
+        return fallback;
     }
 
     public string GetString(string key, string fallback = "")
     {
-        lock (gate) return values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.String! : fallback;
+        PrefValue v;
+        lock (gate)
+        {
+            if (!values.TryGetValue(key, out v)) return fallback;
+            if (v.Kind == PrefKind.String) return v.String!;
+        }
+        Mistyped(key, v, "a text");
+        return fallback;
+    }
+
+    /// <summary>A value stored as another kind than it is read as reads as the default, said once a key.</summary>
+    void Mistyped(string key, PrefValue stored, string wanted)
+    {
+        lock (gate) { if (!mistyped.Add(key)) return; }
+        string has = stored.Kind switch
+        {
+            PrefKind.Int => $"the whole number {stored.Int.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
+            PrefKind.Float => $"the number {PrefsFormat.FloatText(stored.Float)}",
+            _ => $"the text \"{stored.String}\"",
+        };
+        // The caller's default may be a marker of absence rather than a value, so the line names none.
+        log?.Warn($"The saved \"{key}\" holds {has} where {wanted} is kept; it reads as if nothing were saved.");
     }
 
     public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
@@ -114,6 +199,7 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
         {
             if (values.TryGetValue(key, out var old) && old == v) return;
             values[key] = v;
+            mistyped.Remove(key);
             MarkDirty();
         }
     }
@@ -124,13 +210,26 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
         generation++;
     }
 
-    /// <summary>At the end of each frame, hands the frame's writes to the writer.</summary>
-    public void Step(World world) => Save();
+    /// <summary>At the end of each frame, hands the frame's writes to the writer, unless a failed write waits out its pause.</summary>
+    public void Step(World world)
+    {
+        bool due;
+        lock (gate)
+        {
+            frame++;
+            due = !failing || frame >= retryAt;
+        }
+        Tell();
+        if (due) Save();
+    }
 
-    /// <summary>Starts writing what changed, off the calling thread.</summary>
+    /// <summary>
+    /// Starts writing what changed, off the calling thread. While a write is under way the changes wait for the
+    /// next frame and go together, so that a slow or failing disk never gathers a queue of writes.
+    /// </summary>
     public void Save()
     {
-        if (path == null) return;
+        if (path == null || !writer.IsCompleted) return;
         byte[] bytes;
         long gen;
         lock (gate)
@@ -140,28 +239,55 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
             bytes = PrefsFormat.Write(values);
             gen = generation;
         }
-        var previous = writer;
-        writer = Task.Run(async () =>
+        writer = Task.Run(() =>
         {
-            await previous.ConfigureAwait(false);
             try
             {
-                SafeFile.Write(path, bytes);
-                lock (gate) written = Math.Max(written, gen);
+                files.Write(path, bytes);
+                lock (gate)
+                {
+                    written = Math.Max(written, gen);
+                    if (failing) Owe(LogLevel.Info, "prefs.json is written again; nothing kept in memory meanwhile was lost");
+                    failing = told = false;
+                    retryPause = FirstRetryFrames;
+                }
             }
             catch (Exception e)
             {
-                log?.Error($"prefs.json could not be written: {e.Message}");
-                lock (gate) dirty = true;
+                lock (gate)
+                {
+                    dirty = true;
+                    if (!told) Owe(LogLevel.Error, $"prefs.json could not be written ({e.Message}); playing on from memory and trying again now and then");
+                    failing = told = true;
+                    retryAt = frame + retryPause;
+                    retryPause = Math.Min(retryPause * 2, LongestRetryFrames);
+                }
             }
         });
     }
 
-    /// <summary>Writes everything now and waits until it is on disk.</summary>
+    /// <summary>The writer's news is logged on the thread that steps the world, as every other line is.</summary>
+    void Owe(LogLevel level, string line) => owed.Add((level, line));
+
+    void Tell()
+    {
+        (LogLevel Level, string Line)[] lines;
+        lock (gate)
+        {
+            if (owed.Count == 0) return;
+            lines = owed.ToArray();
+            owed.Clear();
+        }
+        foreach (var (level, line) in lines) log?.Write(level, line);
+    }
+
+    /// <summary>Writes everything now and waits until it is on disk, or has failed to get there.</summary>
     public void Flush()
     {
+        writer.Wait();
         Save();
         writer.Wait();
+        Tell();
     }
 
     public bool OnDisk { get { lock (gate) return !dirty && written == generation; } }

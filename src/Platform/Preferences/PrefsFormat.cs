@@ -82,5 +82,10 @@ public static class PrefsFormat
         {
             throw new FormatException(e.Message, e);
         }
+        catch (InvalidOperationException e)
+        {
+            // A key or a text that is not valid UTF-8.
+            throw new FormatException(e.Message, e);
+        }
     }
 }

@@ -10,9 +10,17 @@ namespace Zerlith.Playtest.Play;
 /// <summary>Runs a play session: headless over a fresh data folder as fast as the machine goes, or in the real window.</summary>
 public static class PlayRun
 {
-    public static PlayReport Headless(PlayOptions options)
+    /// <returns>The run's report, or null when the data folder could not be had, which is said on <paramref name="error"/>.</returns>
+    public static PlayReport? Headless(PlayOptions options, TextWriter error)
     {
         string data = options.DataPath ?? Path.Combine(Path.GetTempPath(), "zerlith-play-" + Path.GetRandomFileName());
+        // The same lock as the window game's, so that the two never play over one folder at once.
+        using var folderLock = InstanceLock.TryTake(data, out var refusal);
+        if (folderLock == null)
+        {
+            error.WriteLine($"playtest: {refusal}");
+            return null;
+        }
         var session = new PlaySession(options);
         var clock = new FrameClock();
         var world = GameBoot.Start(new BootOptions(data) { Seed = options.Seed, Clock = clock, AlsoLog = session.Log });
@@ -39,12 +47,13 @@ public static class PlayRun
         }
     }
 
-    public static PlayReport Windowed(PlayOptions options)
+    /// <returns>The run's report, or null when the game refused to start, which it has said itself.</returns>
+    public static PlayReport? Windowed(PlayOptions options)
     {
         string data = options.DataPath ?? Path.Combine(Path.GetTempPath(), "zerlith-play-" + Path.GetRandomFileName());
         var driver = new WindowDriver(new PlaySession(options));
         int code = DesktopApp.Run(new LaunchOptions(data, options.Seed, SceneName.Main, Debug: false), driver);
-        if (code != 0) throw new InvalidOperationException("the window could not be opened");
+        if (code != 0) return null;
         return driver.Report ?? throw new InvalidOperationException("the game never ran a frame");
     }
 
