@@ -140,15 +140,18 @@ public class DamagedDataFolderTests : IDisposable
         var disk = new FailingDisk(write: _ => Volatile.Read(ref broken) ? new IOException("No space left on device") : null);
         using var game = new Game(Prefs, disk);
 
-        // A whole minute of play that writes every frame.
+        // A whole minute of play that writes every frame, on a disk that answers within the frame, so the pauses
+        // between tries are counted in frames alone.
         for (int i = 0; i < 3600; i++)
         {
             game.Store.SetInt("frames", i);
             game.Step(1);
+            game.Store.Settle();
         }
         game.Store.Flush();
         int tries = disk.Writes;
-        Assert.InRange(tries, 4, 15);
+        // Tries at frames 1, 31, 91, 211, 451 and 931, then every 600 frames (ten in the minute), and the flush.
+        Assert.Equal(11, tries);
         Assert.Equal(3599, game.Store.GetInt("frames"));
         Assert.Single(game.Said, l => l.StartsWith("error: prefs.json could not be written (No space left on device)", StringComparison.Ordinal));
 

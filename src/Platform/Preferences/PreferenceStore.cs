@@ -290,6 +290,13 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
         Tell();
     }
 
+    /// <summary>Waits for the write under way, if any, to land or fail, without starting another.</summary>
+    public void Settle()
+    {
+        writer.Wait();
+        Tell();
+    }
+
     public bool OnDisk { get { lock (gate) return !dirty && written == generation; } }
 
     public void Dispose() => Flush();
