@@ -91,6 +91,7 @@ public class DamagedDataFolderTests : IDisposable
     {
         PlayedToLevelThree();
         Damages[damage](this);
+        byte[]? damaged = File.Exists(Prefs) ? File.ReadAllBytes(Prefs) : null;
 
         using (var game = new Game(Prefs))
         {
@@ -100,6 +101,10 @@ public class DamagedDataFolderTests : IDisposable
             game.Store.Flush();
             Assert.Single(game.Said);
         }
+
+        // A file that did not read is kept as it was, beside the store that replaced it.
+        if (damaged != null && damage != "a folder in the copy's place")
+            Assert.Equal(damaged, File.ReadAllBytes(Prefs + ".damaged"));
 
         // Whatever the first start wrote back, a second start still has the level.
         using var again = new Game(Prefs);

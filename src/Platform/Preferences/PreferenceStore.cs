@@ -76,7 +76,7 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
             }
             catch (Exception e) when (e is FormatException || SafeFile.IsFileProblem(e))
             {
-                problem = bytes == null ? $"could not be read ({e.Message})" : $"does not read as the store ({e.Message})";
+                problem = bytes == null ? $"could not be read ({e.Message})" : $"does not read as the store ({e.Message}){SetAside(bytes)}";
             }
         }
 
@@ -101,6 +101,26 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
             return new(StringComparer.Ordinal);
         }
     }
+
+    /// <summary>
+    /// A file that does not read is kept beside the store before the next write replaces it, so that what it still
+    /// holds can be looked at by hand.
+    /// </summary>
+    string SetAside(byte[] bytes)
+    {
+        string aside = Damaged(path!);
+        try
+        {
+            files.Write(aside, bytes);
+            return $"; it is kept as {Path.GetFileName(aside)}";
+        }
+        catch (Exception e) when (SafeFile.IsFileProblem(e))
+        {
+            return "";
+        }
+    }
+
+    static string Damaged(string path) => path + ".damaged";
 
     void KeepGoodCopy(byte[] bytes)
     {
