@@ -76,8 +76,7 @@ public sealed class Tiled : Component
         {
             SetCharacter(chess);
             ResetCharPosition();
-            var panel = battleController.BattlePanel;
-            if (panel != null && panel.isShowTutorial) panel.OffTutorial();
+            if (battleController.BattlePanel is { IsShowTutorial: true } panel) panel.OffTutorial();
             return true;
         }
 
