@@ -174,7 +174,7 @@ public sealed partial class BattleController
         if (characterSupport == null || GetEmptySlot() is not { } slot) return;
         hasCallSupport = true;
         characterSupport.level = -1;
-        slot.SetCharacter(characterSupport, this);
+        slot.SetCharacter(characterSupport);
         airSupport?.SendSupport(slot.Transform.Position);
     }
 }

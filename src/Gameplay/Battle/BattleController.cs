@@ -116,7 +116,7 @@ public sealed partial class BattleController : Component, IBattle
             allyCrowd.Add(character);
             character.Initialize();
             character.PrepareBattle(this);
-            slot.SetCharacter(character, this);
+            slot.SetCharacter(character);
         }
         battlePanel?.ShowButtonAnim(!Check4Merge(true));
     }

@@ -54,7 +54,7 @@ public sealed class Tiled : Component
         foreach (var border in borders) border.Tint = color;
     }
 
-    public void SetCharacter(AICharacter chess, BattleController? battleController = null)
+    public void SetCharacter(AICharacter chess)
     {
         character = chess;
         chess.index = index;
