@@ -28,7 +28,7 @@ public class BattlePanelTests
         var battle = (BattleController)LevelController.Instance!.currentBattleController!;
         battle.PrepareBattle();
         game.Run(1.6f);
-        return (battle, battle.BattlePanel!);
+        return (battle, (BattlePanel)battle.BattlePanel!);
     }
 
     static int Gold => GameRes.getRes(RES_type.GOLD, 0);

@@ -1,5 +1,8 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Game;
 
@@ -7,8 +10,9 @@ namespace Zerlith.Tests.Gameplay;
 
 /// <summary>
 /// The road and the battle depend one way: the battle uses the game's flow, road and unit body, and nothing of the
-/// game names the battle. Read from the compiled types, their signatures and their method bodies, so a use that
-/// comes back in any form (a field, a cast, a call, a lambda) fails here.
+/// game names the battle. Rules never name a screen: they raise an event or tell the flow, and the screen answers.
+/// Read from the compiled types, their signatures and their method bodies, so a use that comes back in any form
+/// (a field, a cast, a call, a lambda) fails here.
 /// </summary>
 public sealed class LayeringTests
 {
@@ -23,6 +27,54 @@ public sealed class LayeringTests
             .Distinct()
             .ToList();
         Assert.True(uses.Count == 0, "The game names the battle:\n" + string.Join("\n", uses));
+    }
+
+    [Fact]
+    public void No_rule_names_a_screen()
+    {
+        // A screen folder is one that holds a screen; the flow's folder owns the screen switcher and may show screens.
+        var assembly = typeof(GameManager).Assembly;
+        var folders = SourceFolders(assembly);
+        var screenFolders = folders.Where(f => typeof(ScreenUI).IsAssignableFrom(f.Key)).Select(f => f.Value).ToHashSet();
+        string flow = folders[typeof(GameManager)];
+        bool IsScreen(Type t) => folders.TryGetValue(Outermost(t), out var f) && screenFolders.Contains(f);
+        bool IsRule(Type t) => folders.TryGetValue(Outermost(t), out var f) && !screenFolders.Contains(f) && f != flow;
+
+        Assert.Contains(folders[typeof(UIManager)], screenFolders);
+        Assert.Contains(folders[typeof(BattlePanel)], screenFolders);
+        // The scan must see the one direction that is allowed, or it would pass the other for the wrong reason.
+        Assert.Contains(Uses(typeof(BattlePanel)), u => u.Used == typeof(BattleController));
+        Assert.True(IsRule(typeof(BattleController)) && IsRule(typeof(CrowdController)) && IsScreen(typeof(FillBar)));
+
+        var uses = assembly.GetTypes()
+            .Where(IsRule)
+            .SelectMany(t => Uses(t).Where(u => IsScreen(u.Used)).Select(u => $"{t.FullName} -> {u.Used.FullName} ({u.Where})"))
+            .Distinct()
+            .ToList();
+        Assert.True(uses.Count == 0, "A rule names a screen:\n" + string.Join("\n", uses));
+    }
+
+    /// <summary>The source folder of each type that has code, read from the assembly's debug symbols.</summary>
+    static Dictionary<Type, string> SourceFolders(Assembly assembly)
+    {
+        var folders = new Dictionary<Type, string>();
+        using var pe = new PEReader(File.OpenRead(assembly.Location));
+        Assert.True(pe.TryOpenAssociatedPortablePdb(assembly.Location, path => File.Exists(path) ? File.OpenRead(path) : null, out var provider, out _),
+            "The layering is read from the debug symbols, and " + assembly.GetName().Name + " has none.");
+        using (provider)
+        {
+            var pdb = provider!.GetMetadataReader();
+            foreach (var handle in pdb.MethodDebugInformation)
+            {
+                var info = pdb.GetMethodDebugInformation(handle);
+                var document = info.Document.IsNil ? info.GetSequencePoints().Select(p => p.Document).FirstOrDefault() : info.Document;
+                if (document.IsNil) continue;
+                var owner = assembly.ManifestModule.ResolveMethod(MetadataTokens.GetToken(handle.ToDefinitionHandle()))?.DeclaringType;
+                if (owner == null) continue;
+                folders.TryAdd(Outermost(owner), Path.GetDirectoryName(pdb.GetString(pdb.GetDocument(document).Name)) ?? "");
+            }
+        }
+        return folders;
     }
 
     [Fact]

@@ -181,8 +181,8 @@ public static partial class FigureBuilder
             using (b.Push(V(0, 0.3f, -0.23f), V(-10, 0, 0)))
                 b.Sphere(V(0, -drop * 0.36f, 0), V(0.31f, drop, 0.05f), p.Trim, 8, 3, bottom: p.Trim.Shade(-0.25f));
         }
-        if (level >= GreatWingLevel) Wings(b, p, 1.6f, p.Trim);
-        else if (level >= WingLevel) Wings(b, p, 1, p.Glow);
+        if (level >= GreatWingLevel) Wings(b, 1.6f, p.Trim);
+        else if (level >= WingLevel) Wings(b, 1, p.Glow);
         if (level >= PauldronLevel)
             foreach (int s in (int[])[-1, 1])
                 b.Hemisphere(V(s * 0.3f, 0.4f, 0), 0.14f, p.Trim, 5, up: true, rings: 2);
@@ -199,7 +199,7 @@ public static partial class FigureBuilder
         return b;
     }
 
-    static void Wings(MeshBuilder b, UnitPalette p, float size, Color tip)
+    static void Wings(MeshBuilder b, float size, Color tip)
     {
         foreach (int s in (int[])[-1, 1])
             using (b.Push(V(s * 0.12f, 0.36f, -0.27f), V(0, s * 35, s * -28)))

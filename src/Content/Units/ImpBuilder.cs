@@ -29,7 +29,7 @@ public static class ImpBuilder
         return new FigureMeshes(
             Body(brawler, level, p).Build(name + " body"),
             Head(brawler, level, p).Build(name + " head"),
-            ArmL(brawler, level, p).Build(name + " left arm"),
+            ArmL().Build(name + " left arm"),
             ArmR(brawler, level, p).Build(name + " right arm"),
             Leg(p).Build(name + " leg"));
     }
@@ -61,7 +61,7 @@ public static class ImpBuilder
             b.Cylinder(V(0, 0.4f, -0.02f), 0.38f, 0.06f, p.MetalDark, 9, caps: false);
         }
         if (!brawler && level == 2) Hood(b, p);
-        if (!brawler && level >= 5) WitchHat(b, level, p);
+        if (!brawler && level >= 5) WitchHat(b, p);
         if (level >= CrownLevel) Crown(b, brawler && level >= HelmLevel ? 0.78f : !brawler ? 1.25f : 0.6f, p);
         if (!brawler && level >= AxeLevel) b.Torus(V(0, 1.55f, -0.08f), 0.3f, 0.045f, Fire, 12, 3);
         return b;
@@ -89,7 +89,7 @@ public static class ImpBuilder
     static void Hood(MeshBuilder b, UnitPalette p) =>
         b.Sphere(V(0, 0.3f, -0.1f), V(0.4f, 0.39f, 0.36f), p.Trim, 8, 3, bottom: p.Trim.Shade(-0.3f));
 
-    static void WitchHat(MeshBuilder b, int level, UnitPalette p)
+    static void WitchHat(MeshBuilder b, UnitPalette p)
     {
         b.Cylinder(V(0, 0.5f, 0), 0.5f, 0.03f, p.Trim.Shade(-0.3f), 10, topRadius: 0.48f, topColor: p.Trim, caps: false);
         b.Disc(V(0, 0.53f, 0), 0.48f, Vector3.UnitY, p.Trim, 10);
@@ -192,7 +192,7 @@ public static class ImpBuilder
             using (b.Push(Hand + V(x, -0.04f, 0.06f), V(70, 0, 0))) Spike(b, Vector3.Zero, 0.025f, 0.14f, Horn, 3);
     }
 
-    static MeshBuilder ArmL(bool brawler, int level, UnitPalette p)
+    static MeshBuilder ArmL()
     {
         var b = Arm();
         Claws(b);

@@ -43,13 +43,6 @@ public sealed class NavAgent : Component
         Velocity = Vector3.Zero;
     }
 
-    /// <summary>Puts the agent somewhere at once, forgetting its destination.</summary>
-    public void Warp(Vector3 position)
-    {
-        Transform.Position = position;
-        ResetPath();
-    }
-
     protected override void OnEnabled() => World.System<AgentSystem>().Add(this);
 
     // A switched-off agent forgets where it was going, so switching it on again does not send it anywhere.

@@ -17,7 +17,6 @@ public sealed class Animator : Component, IAnimated
     public AnimatorController? Controller { get; set; }
     /// <summary>Play speed of every layer; 0 holds the pose.</summary>
     public float Speed { get; set; } = 1;
-    public int LayerCount => layers.Count;
 
     protected override void OnCreate() => Rebind();
     protected override void OnEnabled() => World.System<AnimationSystem>().Add(this);
@@ -116,7 +115,4 @@ public sealed class Animator : Component, IAnimated
 }
 
 /// <summary>What a layer plays: its state's name, how far through its clip (1 per play-through) and the clip's length.</summary>
-public readonly record struct AnimatorStateInfo(string Name, float NormalizedTime, float Length, bool Loop)
-{
-    public bool IsName(string name) => Name == name;
-}
+public readonly record struct AnimatorStateInfo(string Name, float NormalizedTime, float Length, bool Loop);

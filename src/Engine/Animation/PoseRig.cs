@@ -30,8 +30,6 @@ internal sealed class PoseRig(GameObject root)
     readonly Dictionary<AnimationClip, int[]> bindings = new();
     Pose mixed, from, to, layerBase;
 
-    public int PartCount => parts.Count;
-
     /// <summary>Finds (again) the parts of the clips below the root; a part first found keeps its rest pose.</summary>
     public void Bind(IEnumerable<AnimationClip> clips)
     {

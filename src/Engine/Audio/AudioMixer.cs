@@ -35,9 +35,6 @@ public sealed class AudioMixer : IFrameSystem
     public void Attach(World world) => this.world = world;
     public void Step(World world) { }
 
-    /// <summary>Voices sounding or waiting for their samples, releases included.</summary>
-    public int ActiveVoices => voices.Count(v => v.Active);
-
     /// <summary>Copies of the clip that sound now (not counting those gliding out).</summary>
     public int Copies(AudioClip clip) => voices.Count(v => v.Active && !v.Releasing && v.Clip == clip);
 

@@ -75,7 +75,6 @@ public static class Mathx
 {
     public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
-    public static float InverseLerp(float a, float b, float v) => MathF.Abs(b - a) < 1e-12f ? 0 : Math.Clamp((v - a) / (b - a), 0f, 1f);
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
@@ -108,6 +107,5 @@ public static class Mathx
         return result;
     }
 
-    public static float SmoothStep(float t) { t = Math.Clamp(t, 0, 1); return t * t * (3 - 2 * t); }
     public static Vector3 Flat(this Vector3 v) => new(v.X, 0, v.Z);
 }

@@ -22,8 +22,6 @@ public sealed class Clock
     /// <summary>The rate the game asks for; the world always steps at 60 frames a second.</summary>
     public int TargetFrameRate { get; set; } = World.FramesPerSecond;
 
-    public DateTime UtcNow => Wall.GetUtcNow().UtcDateTime;
-    public DateTime LocalNow => Wall.GetLocalNow().DateTime;
     public long UnixMilliseconds => Wall.GetUtcNow().ToUnixTimeMilliseconds();
 
     internal void Advance(float frame)

@@ -107,15 +107,11 @@ public abstract class Component
     public void StopAllRoutines() => World.Routines.StopRoutines(this);
 
     /// <summary>Calls <paramref name="call"/> after a delay in game seconds; survives deactivation, not destruction.</summary>
-    public void Invoke(Action call, float delay) => World.Routines.Later(this, call, delay, repeat: -1);
-
-    /// <summary>Calls <paramref name="call"/> after a delay and then every <paramref name="repeat"/> seconds.</summary>
-    public void InvokeRepeating(Action call, float delay, float repeat) => World.Routines.Later(this, call, delay, repeat);
+    public void Invoke(Action call, float delay) => World.Routines.Later(this, call, delay);
 
     /// <summary>Cancels the delayed calls of the method with this name.</summary>
     public void CancelInvoke(string methodName) => World.Routines.Cancel(this, methodName);
     public void CancelInvoke() => World.Routines.Cancel(this, null);
-    public bool IsInvoking(string methodName) => World.Routines.IsPending(this, methodName);
 
     public override string ToString() => $"{GetType().Name} on {gameObject?.Name}";
 }

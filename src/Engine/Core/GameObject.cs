@@ -75,18 +75,6 @@ public sealed class GameObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component != null;
-    }
-
-    public IEnumerable<T> GetComponents<T>() where T : class
-    {
-        foreach (var c in components)
-            if (c is T t && c.IsAlive) yield return t;
-    }
-
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         GetComponentsInChildren<T>(includeInactive).FirstOrDefault();
 

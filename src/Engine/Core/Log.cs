@@ -7,16 +7,12 @@ public sealed class Log
 {
     readonly Action<string>? sink;
     readonly object gate = new();
-    readonly List<string> recent = new();
 
     internal Log(Action<string>? sink) => this.sink = sink;
 
     public int Errors { get; private set; }
     public int Exceptions { get; private set; }
     public int Warnings { get; private set; }
-
-    /// <summary>The last lines written, newest last (at most 200).</summary>
-    public IReadOnlyList<string> Recent { get { lock (gate) return recent.ToArray(); } }
 
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warn(string message) => Write(LogLevel.Warning, message);
@@ -40,8 +36,6 @@ public sealed class Log
         {
             if (level == LogLevel.Error) Errors++;
             if (level == LogLevel.Warning) Warnings++;
-            recent.Add(line);
-            if (recent.Count > 200) recent.RemoveAt(0);
         }
         sink?.Invoke(line);
     }

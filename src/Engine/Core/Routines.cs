@@ -65,7 +65,6 @@ internal sealed class RoutineRunner(World world)
         public required Component? Owner;
         public required Action Call;
         public required double Due;
-        public required float Repeat;
         public bool Cancelled;
     }
 
@@ -96,17 +95,14 @@ internal sealed class RoutineRunner(World world)
             if (d.Owner == owner) d.Cancelled = true;
     }
 
-    public void Later(Component? owner, Action call, float delay, float repeat) =>
-        delayed.Add(new Delayed { Owner = owner, Call = call, Due = world.Time.Time + Math.Max(0, delay), Repeat = repeat });
+    public void Later(Component? owner, Action call, float delay) =>
+        delayed.Add(new Delayed { Owner = owner, Call = call, Due = world.Time.Time + Math.Max(0, delay) });
 
     public void Cancel(Component owner, string? name)
     {
         foreach (var d in delayed)
             if (d.Owner == owner && (name == null || d.Call.Method.Name == name)) d.Cancelled = true;
     }
-
-    public bool IsPending(Component owner, string name) =>
-        delayed.Any(d => d.Owner == owner && !d.Cancelled && d.Call.Method.Name == name);
 
     public void Step()
     {
@@ -135,7 +131,7 @@ internal sealed class RoutineRunner(World world)
             var d = delayed[i];
             if (d.Cancelled || d.Due > now + 1e-6) continue;
             if (d.Owner != null && !d.Owner.IsAlive) { d.Cancelled = true; continue; }
-            if (d.Repeat > 0) d.Due += d.Repeat; else d.Cancelled = true;
+            d.Cancelled = true;
             if (d.Owner != null) world.Guard(d.Owner, d.Call);
             else world.Guard(d.Call, "delayed call");
         }
@@ -192,5 +188,5 @@ internal static class RoutineOwnership
 public static class WorldRoutines
 {
     public static Routine StartRoutine(this World world, IEnumerator body) => world.Routines.Start(null, body);
-    public static void Invoke(this World world, Action call, float delay) => world.Routines.Later(null, call, delay, -1);
+    public static void Invoke(this World world, Action call, float delay) => world.Routines.Later(null, call, delay);
 }

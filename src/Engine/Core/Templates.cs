@@ -32,9 +32,6 @@ public sealed class Template
         return root;
     }
 
-    /// <summary>Builds into an existing object, as a scene does for its own objects.</summary>
-    public void BuildInto(GameObject root) => build(root);
-
     public override string ToString() => Name;
 }
 

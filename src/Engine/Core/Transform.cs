@@ -22,7 +22,6 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
-    public Transform GetChild(int i) => children[i];
     public string Name => GameObject.Name;
 
     /// <summary>Grows whenever this transform or a parent moves; colliders use it to notice movement.</summary>
@@ -76,12 +75,6 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Matrix4x4.Invert(LocalToWorld, out var inv);
-        return Vector3.Transform(world, inv);
-    }
-
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     public void Translate(Vector3 delta) => Position += delta;
@@ -96,12 +89,6 @@ public sealed class Transform
     }
 
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * Angles.FromEuler(eulerDegrees);
-
-    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
-    {
-        Position = position;
-        Rotation = rotation;
-    }
 
     /// <summary>Moves under a new parent; by default the object keeps where it stands in the world.</summary>
     public void SetParent(Transform? parent, bool keepWorld = true)
@@ -129,15 +116,6 @@ public sealed class Transform
     }
 
     static float Safe(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
-
-    public void SetSiblingIndex(int index)
-    {
-        if (Parent == null) return;
-        Parent.children.Remove(this);
-        Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
-    }
-
-    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
 
     internal void SetParentRaw(Transform parent)
     {

@@ -13,9 +13,6 @@ public sealed partial class World : IDisposable
     /// <summary>The world running on this thread of control (the door behind every static member).</summary>
     public static World Current => current.Value ?? throw new InvalidOperationException("No world is running here.");
 
-    /// <summary>The running world, or none.</summary>
-    public static World? CurrentOrNull => current.Value;
-
     public const int FramesPerSecond = 60;
     public const float FrameTime = 1f / FramesPerSecond;
 

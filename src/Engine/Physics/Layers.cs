@@ -43,16 +43,6 @@ public sealed class Layers
         return mask;
     }
 
-    /// <summary>Defines a further layer (content may add its own) and returns its number.</summary>
-    public int Define(string name)
-    {
-        int found = Find(name);
-        if (found >= 0) return found;
-        for (int i = 0; i < Count; i++)
-            if (names[i] == null) { names[i] = name; return i; }
-        throw new InvalidOperationException("Every physics layer is taken.");
-    }
-
     /// <summary>Whether colliders on the two layers touch at all; by default every pair does.</summary>
     public bool Touch(int a, int b) => (touches[a & 31] & (1 << (b & 31))) != 0;
 

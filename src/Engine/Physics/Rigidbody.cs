@@ -77,15 +77,6 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Spins the body; the torque is read as a change of spin (radians per second) for impulses.</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
-    {
-        if (isKinematic) return;
-        WakeUp();
-        float k = mode is ForceMode.Impulse ? 1 / Mass : mode is ForceMode.VelocityChange ? 1 : World.FrameTime / (mode is ForceMode.Force ? Mass : 1);
-        AngularVelocity += torque * k;
-    }
-
     /// <summary>
     /// A blast at <paramref name="position"/>: the push falls off linearly to nothing at <paramref name="radius"/>
     /// (a radius of 0 pushes at full strength anywhere) and points from the blast, lifted by <paramref name="upwards"/>.

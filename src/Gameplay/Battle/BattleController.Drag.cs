@@ -16,7 +16,7 @@ public sealed partial class BattleController
     protected override void OnUpdate()
     {
         if (GameManager.GameState != GameState.ENDGAME || GameManager.BattleState != BattleState.PREPARE) return;
-        if (battlePanel != null && battlePanel.isOpenChessInfo) return;
+        if (battlePanel is { IsOpenChessInfo: true }) return;
 
         var pointer = World.Pointer;
         if (pointer.IsDown) Hold(pointer.Position);
@@ -25,11 +25,7 @@ public sealed partial class BattleController
 
     void Hold(Vector2 at)
     {
-        if (battlePanel?.unlockCard is { isOpen: true } card)
-        {
-            card.Close();
-            return;
-        }
+        if (battlePanel?.CloseUnlockCard() == true) return;
         if (currentTileSelect == null)
         {
             if (CastTile(at, out var hit) && hit.Collider.GameObject.GetComponent<Tiled>() is { } tile) currentTileSelect = tile;

@@ -51,13 +51,13 @@ public sealed partial class BattleController
     public void OnAllyTakeDamage(DamageInfo info)
     {
         currentAllyHealth -= info.damage;
-        if (battlePanel != null) battlePanel.healthBarAlly.fillbar.FillAmount = Share(currentAllyHealth, totalAllyHealth);
+        battlePanel?.ShowAllyHealth(Share(currentAllyHealth, totalAllyHealth));
     }
 
     public void OnEnemyTakeDamage(DamageInfo info)
     {
         currentEnemyHealth -= info.damage;
-        if (battlePanel != null) battlePanel.healthBarEnemy.fillbar.FillAmount = Share(currentEnemyHealth, totalEnemyHealth);
+        battlePanel?.ShowEnemyHealth(Share(currentEnemyHealth, totalEnemyHealth));
     }
 
     static float Share(float current, float total) => total > 0 ? current / total : 0;
@@ -166,7 +166,7 @@ public sealed partial class BattleController
 
     public void CallSuport()
     {
-        if (characterSupport != null) battlePanel?.reinforcements?.Active(this, characterSupport.level);
+        if (characterSupport != null) battlePanel?.OfferSupport(this, characterSupport.level);
     }
 
     public void AcceptSupport()
@@ -174,7 +174,7 @@ public sealed partial class BattleController
         if (characterSupport == null || GetEmptySlot() is not { } slot) return;
         hasCallSupport = true;
         characterSupport.level = -1;
-        slot.SetCharacter(characterSupport, this);
+        slot.SetCharacter(characterSupport);
         airSupport?.SendSupport(slot.Transform.Position);
     }
 }

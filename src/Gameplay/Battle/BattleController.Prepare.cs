@@ -16,6 +16,19 @@ public sealed partial class BattleController
     public const string PlacementGetChess = "GetChess";
     const string MoveAmount = "MoveAmount";
 
+    sealed class Listeners { public Action<BattleController>? onPrepare; }
+    static Listeners S => World.Current.Slot<Listeners>();
+
+    /// <summary>
+    /// Raised when a board is ready for the player, after the road's end and before the merge hints light. The
+    /// battle screen answers; the battle only says so.
+    /// </summary>
+    public static event Action<BattleController> onPrepare
+    {
+        add { lock (S) S.onPrepare += value; }
+        remove { lock (S) S.onPrepare -= value; }
+    }
+
     /// <summary>The road has ended: the camera swings over the board and the runners walk onto its free tiles.</summary>
     public void PrepareBattle()
     {
@@ -102,17 +115,8 @@ public sealed partial class BattleController
         audio?.Play(NormalLevel > MusicBattleFromLevel ? Clips.MusicBattle : Clips.Trevla, true);
         audio?.PlayOneShot(Clips.Ready, 1);
 
-        battlePanel = UIManager.Instance?.ShowScreen<BattlePanel>(ScreenName.BATTLE);
-        if (battlePanel != null)
-        {
-            battlePanel.InitBattle(this);
-            battlePanel.healthBarAlly.InitializeBar(true);
-            battlePanel.healthBarEnemy.InitializeBar(true);
-            battlePanel.chessInfoCtrl.UpdateInfoChess();
-            battlePanel.allyInventory.Refresh();
-            battlePanel.allyInventory.UpdateDisplay(chessManager);
-            battlePanel.UpdateDisplay();
-        }
+        // The battle screen answers: it opens over this board, becomes its battlePanel and shows the board's state.
+        S.onPrepare?.Invoke(this);
 
         if (PlayerPrefsUtil.countShowSupply > SupplyAfterShows && NormalLevel > SupplyFromLevel && PlayerPrefsUtil.countLose <= SupplyMaxLosses)
         {
@@ -191,11 +195,7 @@ public sealed partial class BattleController
             }
             // The board filled while the ad played: the unit that was paid for waits in the reserve instead.
             chessManager.reinforcement.Add(new ChessStats(type, 1, 0));
-            if (battlePanel != null)
-            {
-                battlePanel.allyInventory.Refresh();
-                battlePanel.allyInventory.UpdateDisplay(chessManager);
-            }
+            battlePanel?.ShowReserve(chessManager);
         });
     }
 

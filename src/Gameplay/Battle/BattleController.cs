@@ -40,7 +40,8 @@ public sealed partial class BattleController : Component, IBattle
     public ChessContainerSO allyContainer = new(), enemyContainer = new(), specialContainer = new();
     public ChessManager chessManager = new();
     public List<Tiled> gridAlly = new(), gridEnemy = new();
-    public BattlePanel? battlePanel;
+    /// <summary>The battle screen, known from the moment it opens over this battle.</summary>
+    public IBattleScreen? battlePanel;
     public float totalAllyHealth, totalEnemyHealth;
     public float currentAllyHealth, currentEnemyHealth;
     public bool hasCallSupport;
@@ -48,7 +49,7 @@ public sealed partial class BattleController : Component, IBattle
     public Tiled? currentTileSelect;
     public bool isTouched;
 
-    public BattlePanel? BattlePanel => battlePanel;
+    public IBattleScreen? BattlePanel => battlePanel;
 
     static int NormalLevel => GameRes.GetLevel(Level_type.Normal);
 
@@ -115,7 +116,7 @@ public sealed partial class BattleController : Component, IBattle
             allyCrowd.Add(character);
             character.Initialize();
             character.PrepareBattle(this);
-            slot.SetCharacter(character, this);
+            slot.SetCharacter(character);
         }
         battlePanel?.ShowButtonAnim(!Check4Merge(true));
     }

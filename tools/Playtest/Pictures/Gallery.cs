@@ -248,7 +248,7 @@ public static class Gallery
         world.Run(2.2f);
         save("screen-battle", true);
 
-        var panel = battle.BattlePanel!;
+        var panel = (BattlePanel)battle.BattlePanel!;
         DataManager.Instance!.AddCoin(60 - GameRes.getRes(RES_type.GOLD, 0), 0, "");
         panel.UpdateDisplay();
         world.Run(0.6f);

@@ -54,7 +54,7 @@ public sealed class Tiled : Component
         foreach (var border in borders) border.Tint = color;
     }
 
-    public void SetCharacter(AICharacter chess, BattleController? battleController = null)
+    public void SetCharacter(AICharacter chess)
     {
         character = chess;
         chess.index = index;
@@ -76,8 +76,7 @@ public sealed class Tiled : Component
         {
             SetCharacter(chess);
             ResetCharPosition();
-            var panel = battleController.BattlePanel;
-            if (panel != null && panel.isShowTutorial) panel.OffTutorial();
+            if (battleController.BattlePanel is { IsShowTutorial: true } panel) panel.OffTutorial();
             return true;
         }
 

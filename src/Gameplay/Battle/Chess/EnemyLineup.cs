@@ -15,7 +15,7 @@ public static class EnemyLineup
 
     static readonly int[] RangedSlots = [17, 16, 18, 12, 11, 13, 15, 19, 10, 14];
     static readonly int[] MeleeSlots = [2, 1, 3, 6, 7, 8, 0, 4, 5, 9];
-    const int InOrder = 1, Bonus = 2;
+    const int InOrder = 1;
 
     public static int NextMode(int mode) => mode + 1 > ModeCount - 1 ? 0 : mode + 1;
 

@@ -8,9 +8,9 @@ namespace Zerlith.Gameplay.Battle;
 
 /// <summary>
 /// The battle screen, shown while the board is prepared: the team health bars, the buy buttons, the reserve bar,
-/// the start button and the tutorial hands. It hears of each battle when the battle controller shows it.
+/// the start button and the tutorial hands. It opens when a battle says that its board is ready.
 /// </summary>
-public sealed class BattlePanel : ScreenUI
+public sealed class BattlePanel : ScreenUI, IBattleScreen
 {
     /// <summary>Stored states of the buy tutorial.</summary>
     public const int TutorialNone = 0, TutorialDue = 1, TutorialShown = 2, TutorialNever = 99;
@@ -58,6 +58,7 @@ public sealed class BattlePanel : ScreenUI
             startButton.Clicked += StartBattle;
             if (cardInfoButton != null) cardInfoButton.Clicked += OpenChessInfo;
             if (collectSupplyBtn != null) collectSupplyBtn.Clicked += CollectSupply;
+            BattleController.onPrepare += Open;
             bound = true;
         }
         reinforcements?.Initialize();
@@ -75,6 +76,24 @@ public sealed class BattlePanel : ScreenUI
         unlockCard.Initialize(this);
         unlockCard.Close();
         isOpenChessInfo = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (bound) BattleController.onPrepare -= Open;
+    }
+
+    /// <summary>A battle's board is ready: this screen opens over it and shows its health, cards, reserve and prices.</summary>
+    void Open(BattleController battle)
+    {
+        uiManager.ShowScreen(screenName);
+        battle.battlePanel = this;
+        InitBattle(battle);
+        healthBarAlly.InitializeBar(true);
+        healthBarEnemy.InitializeBar(true);
+        chessInfoCtrl.UpdateInfoChess();
+        ShowReserve(battle.chessManager);
+        UpdateDisplay();
     }
 
     public override void ActiveScreen()
@@ -178,6 +197,26 @@ public sealed class BattlePanel : ScreenUI
         battleTutorial.GameObject.SetActive(false);
         controlPanel.SetActive(true);
     }
+
+    public void ShowReserve(ChessManager board)
+    {
+        allyInventory.Refresh();
+        allyInventory.UpdateDisplay(board);
+    }
+
+    bool IBattleScreen.IsOpenChessInfo => isOpenChessInfo;
+    bool IBattleScreen.IsShowTutorial => isShowTutorial;
+
+    bool IBattleScreen.CloseUnlockCard()
+    {
+        if (!unlockCard.isOpen) return false;
+        unlockCard.Close();
+        return true;
+    }
+
+    void IBattleScreen.ShowAllyHealth(float share) => healthBarAlly.fillbar.FillAmount = share;
+    void IBattleScreen.ShowEnemyHealth(float share) => healthBarEnemy.fillbar.FillAmount = share;
+    void IBattleScreen.OfferSupport(BattleController battle, int level) => reinforcements?.Active(battle, level);
 
     public void OpenSupply() { }
 

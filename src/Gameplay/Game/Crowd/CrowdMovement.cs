@@ -52,7 +52,6 @@ public sealed class CrowdMovement : Component
     /// <summary>The yaw the runners lean by, in degrees.</summary>
     public float Yaw => currRotaion.Y;
     public float SideSpeed => speedmoveHozi;
-    public float EdgeCheck => edgeCheck;
     public bool IsBoosting => isBoosting;
 
     public void Initialize(CrowdController crowdController)

@@ -7,6 +7,16 @@ public sealed class ItemGift : Component, IContactListener
 {
     public bool isTrigged;
 
+    sealed class Listeners { public Action? onKeyPicked; }
+    static Listeners S => World.Current.Slot<Listeners>();
+
+    /// <summary>Raised when a runner picks a key up; the key counter answers and stores it.</summary>
+    public static event Action onKeyPicked
+    {
+        add { lock (S) S.onKeyPicked += value; }
+        remove { lock (S) S.onKeyPicked -= value; }
+    }
+
     protected override void OnStart()
     {
         if (DataManager.Instance?.checkKeyAte == 1) GameObject.SetActive(false);
@@ -17,7 +27,7 @@ public sealed class ItemGift : Component, IContactListener
         if (isTrigged || AllyRunner.OfCrowd(other) == null) return;
         isTrigged = true;
         AudioManager.Instance?.PlayOneShot(Clips.ChessLevelUp, 1);
-        UIManager.Instance?.giftUI.addKey();
+        S.onKeyPicked?.Invoke();
         if (DataManager.Instance is { } data) data.checkKeyAte = 1;
         GameObject.SetActive(false);
     }

@@ -48,9 +48,6 @@ public sealed class BattleTutorial : Component
         }
     }
 
-    /// <summary>Where the hand stands now, as a point of <see cref="area"/>.</summary>
-    public Vector2 HandPoint => hand.Offset;
-
     void Loop(Vector2 from, Vector2 to, float there, float back)
     {
         Place(hand, from);

@@ -56,8 +56,6 @@ public sealed class EndGame : ScreenUI
     public int RewardCoin => rewardCoin;
     /// <summary>Counts the results shown, so that an ad's late answer finds the result it was asked for.</summary>
     public int Result { get; private set; }
-    /// <summary>Skip or Continue has been pressed: the screen is on its way out.</summary>
-    public bool IsLeaving => leaving;
 
     public override void Initialize(UIManager uiManager)
     {

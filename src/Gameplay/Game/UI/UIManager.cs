@@ -23,11 +23,13 @@ public sealed class UIManager : Singleton<UIManager>
     {
         base.OnCreate();
         GameManager.onLevelEnd += ShowResult;
+        ItemGift.onKeyPicked += AddKey;
     }
 
     protected override void OnDestroyed()
     {
         GameManager.onLevelEnd -= ShowResult;
+        ItemGift.onKeyPicked -= AddKey;
         base.OnDestroyed();
     }
 
@@ -56,6 +58,8 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>A level ended: the result screen opens and shows it.</summary>
     void ShowResult(bool isWin, float healthLeft, bool deathOnRoad) =>
         ShowScreen<EndGame>(ScreenName.ENDGAME)?.DisplayResult(isWin, healthLeft, deathOnRoad);
+
+    void AddKey() => giftUI.addKey();
 
     public void ShowAdAudio() => AdAudioHelper.show(canvas, adAu);
 
