@@ -124,7 +124,7 @@ public class BoardTests
         // Tile 16 lies ahead of tile 1, where the merge lands: a ranger there could never take the merged knight.
         using var game = BoardGame.Start(BoardGame.Board((MELEE, 1, 1), (MELEE, 1, 6), (RANGER, 1, 16)) + ", \"first_time\": 0");
         var battle = game.ReachBoard();
-        var panel = battle.BattlePanel!;
+        var panel = (BattlePanel)battle.BattlePanel!;
         Assert.Equal(1, panel.stepTutorial);
 
         game.DragTile(6, 1);
