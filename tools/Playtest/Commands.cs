@@ -52,10 +52,11 @@ public static class Commands
         var data = new Option<string?>("--data") { Description = "Play over this data folder instead of a fresh one", HelpName = "DIR" };
         var window = new Option<bool>("--window") { Description = "Play in the real window, at the game's own pace" };
         var shots = new Option<string?>("--shots") { Description = "Save a picture now and then into this folder", HelpName = "DIR" };
+        var every = CommandLine.OptionalWholeNumber("--shot-every", "Frames between the pictures of --shots", "N");
         var until = new Option<string?>("--until") { Description = "Stop, content, the first time the crowd reaches the road's end" };
         until.AcceptOnlyFromAmong("board");
 
-        var command = new Command("play", "Plays the game with a player made of code.") { levels, seed, player, ads, attempts, frames, data, window, shots, until };
+        var command = new Command("play", "Plays the game with a player made of code.") { levels, seed, player, ads, attempts, frames, data, window, shots, every, until };
         command.SetAction(parsed =>
         {
             if (parsed.GetValue(data) is { } folder && CommandLine.DataFolderProblem(folder) is { } problem)
@@ -74,6 +75,7 @@ public static class Commands
                 DataPath = parsed.GetValue(data),
                 Window = parsed.GetValue(window),
                 ShotsPath = parsed.GetValue(shots),
+                ShotEvery = Math.Max(1, parsed.GetValue(every) ?? 5 * 60),
                 UntilBoard = parsed.GetValue(until) == "board",
             };
             var report = options.Window ? PlayRun.Windowed(options) : PlayRun.Headless(options, error);

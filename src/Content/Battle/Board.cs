@@ -14,6 +14,8 @@ public static class Board
 {
     public const int Width = 5, Height = 4, TileSize = 3;
     public const float AllyRowsAt = 18, EnemyRowsAt = 34;
+    /// <summary>Where the crowd's extra runners join the reserve: on the left, between the two boards, under the reserve's cards.</summary>
+    public static readonly Vector3 ReserveAt = new(-6, 0, AllyRowsAt + 12);
     public static readonly Vector3 PrepareView = new(0, 25, 5), FightView = new(0, 22, 10);
     static readonly Color AllyTile = Color.Hex("bfe0ff"), EnemyTile = Color.Hex("ffd0cc");
 
@@ -66,6 +68,7 @@ public static class Board
         });
         var ally = Point(root, "AllyAnchor", new Vector3(0, 0, AllyRowsAt));
         var enemy = Point(root, "EnemyAnchor", new Vector3(0, 0, EnemyRowsAt));
+        var reserve = Point(root, "ReserveAnchor", ReserveAt);
         var prepare = Point(root, "CameraPos", PrepareView);
         var fight = Point(root, "CameraPos2", FightView);
         var allies = BattleUnits.Allies();
@@ -74,6 +77,7 @@ public static class Board
             b.gridManager = grid;
             b.allyAnchor = ally;
             b.enemyAnchor = enemy;
+            b.reserveAnchor = reserve;
             b.cameraPos = prepare;
             b.cameraPos2 = fight;
             b.allyContainer = allies;
@@ -82,6 +86,7 @@ public static class Board
             b.levelData = Lineups.Build();
         });
         root.Add<Effects.RefusedDrop>(r => r.battle = battle);
+        root.Add<Effects.RoadEndLook>(r => r.battle = battle);
         return battle;
     }
 

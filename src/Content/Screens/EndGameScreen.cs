@@ -20,6 +20,8 @@ public static class EndGameScreen
     public const float Top = UICanvas.RectangleBannerBand;
     /// <summary>The controls above the banner, in the safe area's units (its bottom is the banner's top).</summary>
     public const float ActionHeight = 160, ActionBottom = 135, SkipMiddle = 60;
+    /// <summary>The pointer's box in the bar's units: its head about two thirds of a band wide, so it reads at a glance.</summary>
+    public const float PointerSize = 84;
 
     static readonly Color WinRibbon = Color.Hex("ff4d8a"), LossRibbon = Color.Hex("5a5f8c");
     static readonly Color[] BandColours = [Palette.Red, Color.Hex("ff9a1f"), Palette.Gold, Palette.Green, Palette.Gold, Color.Hex("ff9a1f"), Palette.Red];
@@ -131,9 +133,10 @@ public static class EndGameScreen
             bands.Add(band);
         }
         // A bold pointer under the bar, and the band it points at lifts, so that the multiplier is never in doubt.
-        var arrow = UI.Node(bar.GameObject, "Arrow").At(0.5f, 0, 0, -24).Sized(34, 34);
-        arrow.GameObject.Add<Image>(i => { i.Color = Color.White; i.Corner = 5; i.OutlineColor = Palette.Ink; i.OutlineWidth = 5; i.ShadowOffset = 3; i.RaycastTarget = false; });
-        arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        // It is the kit's outlined block arrow turned to point up, its tip just touching the bar's lower edge.
+        var arrow = UI.Node(bar.GameObject, "Arrow").At(0.5f, 0, 0, -PointerSize / 2 + 8).Sized(PointerSize, PointerSize);
+        Kit.Icon(arrow, Icon.Arrow, Color.White);
+        arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         bar.GameObject.Add<BandHighlight>(h => { h.bands = bands.ToArray(); h.arrow = arrow; });
 
         var get = UI.Node(end, "GetButton").At(0.5f, 0, 0, ActionBottom + ActionHeight / 2).Sized(620, ActionHeight);

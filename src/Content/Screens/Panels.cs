@@ -17,6 +17,7 @@ public static class Panels
     {
         var band = UI.Node(at.GameObject, "BannerDim").Band(0, UICanvas.BannerBand, -UICanvas.BannerBand / 2);
         band.GameObject.Add<Image>(i => { i.Color = Dim; i.RaycastTarget = false; });
+        at.GameObject.Add<WorldLabelsHidden>();
         return at.GameObject.Add<Image>(i => i.Color = Dim);
     }
 

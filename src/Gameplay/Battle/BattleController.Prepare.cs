@@ -15,6 +15,17 @@ public sealed partial class BattleController
     public const string TagBuy = "buy_", TagAlly = "_ally";
     public const string PlacementGetChess = "GetChess";
     const string MoveAmount = "MoveAmount";
+    /// <summary>The runners bound for the reserve make for a square of this many a side, this far apart, beside its anchor.</summary>
+    public const int ReserveFile = 3;
+    public const float ReserveSpacing = 0.9f;
+
+    /// <summary>Where the runners that found no tile go, beside the board on the reserve's side; none sends them to the ally anchor.</summary>
+    public Transform? reserveAnchor;
+
+    /// <summary>Raised once the road has ended and every runner knows where it goes, so that the board's look can greet them.</summary>
+    public event Action? RoadEnded;
+    /// <summary>Raised when a runner bound for the reserve arrives there, just before it leaves the scene.</summary>
+    public event Action<AICharacter>? Reserved;
 
     sealed class Listeners { public Action<BattleController>? onPrepare; }
     static Listeners S => World.Current.Slot<Listeners>();
@@ -49,6 +60,7 @@ public sealed partial class BattleController
         }
 
         var crowd = CrowdController.Instance?.crowd ?? new List<AllyRunner>();
+        int reserved = 0;
         foreach (var runner in crowd.ToArray())
         {
             var unit = runner.GetComponent<AICharacter>();
@@ -61,9 +73,10 @@ public sealed partial class BattleController
             else
             {
                 chessManager.reinforcement.Add(new ChessStats(unit.chessType, 1, 0));
-                WalkOff(unit);
+                WalkOff(unit, reserved++);
             }
         }
+        RoadEnded?.Invoke();
         StartRoutine(BeginPreparation());
     }
 
@@ -77,17 +90,27 @@ public sealed partial class BattleController
         AddAlly(slot, unit);
     }
 
-    void WalkOff(AICharacter unit)
+    // The runners spread over a few places rather than one point, and arrive one after another, so that the
+    // reserve is seen to take them one by one rather than as a heap filing into a single tile.
+    void WalkOff(AICharacter unit, int order)
     {
         var t = unit.Transform;
-        float time = Vector3.Distance(t.Position, allyAnchor.Position) / Utilities.CROWDS_STANDARD_MOVING_SPEED;
+        var to = allyAnchor.Position;
+        if (reserveAnchor != null)
+            to = reserveAnchor.Position + new Vector3(-(order % ReserveFile), 0, order / ReserveFile % ReserveFile) * ReserveSpacing;
+        float time = Vector3.Distance(t.Position, to) / Utilities.CROWDS_STANDARD_MOVING_SPEED;
         t.KillTweens();
-        t.MoveTo(allyAnchor.Position, time).SetEase(Ease.Linear).OnComplete(() => Arrive(unit, show: false));
+        if (reserveAnchor != null) t.TurnToFace(to, time / 2);
+        t.MoveTo(to, time).SetEase(Ease.Linear).OnComplete(() => Arrive(unit, show: false));
     }
 
     void Arrive(AICharacter unit, bool show)
     {
-        if (!show) unit.GameObject.SetActive(false);
+        if (!show)
+        {
+            Reserved?.Invoke(unit);
+            unit.GameObject.SetActive(false);
+        }
         var look = enemyAnchor.Position - unit.Transform.Position;
         look.Y = 0;
         if (look.LengthSquared() > 1e-10f) unit.Transform.Rotation = Angles.LookRotation(look);

@@ -50,9 +50,17 @@ public class BoardTests
         var reserve = battle.chessManager.reinforcement;
         Assert.Equal(crowd.Skip(19).Select(r => r.GetComponent<AICharacter>()!.chessType), reserve.Select(r => r.type));
         Assert.All(reserve, r => Assert.Equal(1, r.level));
-        Assert.All(crowd.Skip(19), r => Assert.False(r.GameObject.ActiveSelf));
         Assert.All(battle.gridAlly, t => Assert.True(t.coll.Enabled));
         Assert.True(battle.IsFullChess());
+
+        // The extra runners walk off past the board's back row on the reserve's (left) side, each to a place of its
+        // own, and leave there.
+        game.Run(1.5f);
+        var extra = crowd.Skip(19).ToList();
+        Assert.All(extra, r => Assert.False(r.GameObject.ActiveSelf));
+        float left = battle.gridAlly.Min(t => t.Transform.Position.X), back = battle.gridAlly.Max(t => t.Transform.Position.Z);
+        Assert.All(extra, r => Assert.True(r.Transform.Position.X <= left && r.Transform.Position.Z > back, $"{r.Transform.Position} is not beside the board's back left corner"));
+        Assert.Equal(extra.Count, extra.Select(r => r.Transform.Position).Distinct().Count());
     }
 
     [Fact]

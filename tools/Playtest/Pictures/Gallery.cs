@@ -113,11 +113,7 @@ public static class Gallery
                 UnitCatalogue.Ally(type, level).Instantiate(sheet, new Vector3(-5 + column * 2f, 0, 16), Quaternion.Identity, local: true);
             }
         world.Run(0.3f);
-        var camera = world.Find<Camera>()!.Transform;
-        var pose = (camera.LocalPosition, camera.LocalRotation);
-        LookAt(world, new Vector3(0, 1, 14), distance: 16, pitch: 14);
-        save("sheet-units", false);
-        (camera.LocalPosition, camera.LocalRotation) = pose;
+        LookAt(world, new Vector3(0, 1, 14), distance: 16, pitch: 14, () => save("sheet-units", false));
         sheet.DestroyImmediate();
     }
 
@@ -145,11 +141,7 @@ public static class Gallery
                         unit.Child("Model")!.GetComponent<Animator>()!.SetFloat(UnitAnimations.CountIdle, column % 3);
                     }
             world.Run(0.4f);
-            var camera = world.Find<Camera>()!.Transform;
-            var pose = (camera.LocalPosition, camera.LocalRotation);
-            LookAt(world, new Vector3(0, 1.2f, 13.5f), distance: 15, pitch: 24);
-            save(ours ? "units-allies" : "units-imps", false);
-            (camera.LocalPosition, camera.LocalRotation) = pose;
+            LookAt(world, new Vector3(0, 1.2f, 13.5f), distance: 15, pitch: 24, () => save(ours ? "units-allies" : "units-imps", false));
             sheet.DestroyImmediate();
         }
     }
@@ -186,11 +178,7 @@ public static class Gallery
         battle.allyFighter = new List<AICharacter>(battle.allyCrowd);
         foreach (var unit in units) unit.Active();
         world.Run(2.2f);
-        var camera = world.Find<Camera>()!.Transform;
-        var pose = (camera.LocalPosition, camera.LocalRotation);
-        LookAt(world, anchor + new Vector3(0, 1, 8.5f), distance: 26, pitch: 48);
-        save("battle-fight", false);
-        (camera.LocalPosition, camera.LocalRotation) = pose;
+        LookAt(world, anchor + new Vector3(0, 1, 8.5f), distance: 26, pitch: 48, () => save("battle-fight", false));
         GameManager.BattleState = BattleState.NONE;
         foreach (var unit in units) pool.Despawn(unit.GameObject);
         battle.allyCrowd.Clear();
@@ -212,8 +200,7 @@ public static class Gallery
             recruit.Transform.LocalPosition = new Vector3(-4, 0, 9);
             recruit.Add<AllySpawner>(s => s.aiCharacters = allies);
             world.Run(0.3f);
-            LookAt(world, new Vector3(0, 2, 20), distance: 24, pitch: 22);
-            save($"sheet-gates-theme{theme}", false);
+            LookAt(world, new Vector3(0, 2, 20), distance: 24, pitch: 22, () => save($"sheet-gates-theme{theme}", false));
             sheet.DestroyImmediate();
         }
         Rebuild(world, 1, 0);
@@ -340,11 +327,18 @@ public static class Gallery
         (camera.Transform.LocalPosition, camera.Transform.LocalRotation) = pose;
     }
 
-    static void LookAt(World world, Vector3 target, float distance, float pitch)
+    /// <summary>
+    /// Takes a picture from a camera aimed at <paramref name="target"/>, then puts the camera back under its rig as it
+    /// was, so that the screens pictured later are seen from where the game puts them.
+    /// </summary>
+    static void LookAt(World world, Vector3 target, float distance, float pitch, Action take)
     {
-        var camera = world.Find<Camera>()!;
+        var camera = world.Find<Camera>()!.Transform;
+        var pose = (camera.LocalPosition, camera.LocalRotation);
         var rotation = Angles.FromEuler(new Vector3(pitch, 0, 0));
-        camera.Transform.Rotation = rotation;
-        camera.Transform.Position = target - Vector3.Transform(Vector3.UnitZ, rotation) * distance;
+        camera.Rotation = rotation;
+        camera.Position = target - Vector3.Transform(Vector3.UnitZ, rotation) * distance;
+        try { take(); }
+        finally { (camera.LocalPosition, camera.LocalRotation) = pose; }
     }
 }

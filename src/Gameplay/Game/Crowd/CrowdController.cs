@@ -137,13 +137,25 @@ public sealed class CrowdController : Singleton<CrowdController>
         centerChar = center;
     }
 
-    /// <summary>Hands every runner, in joining order, the next slot of a hexagon packed around the centre runner.</summary>
+    /// <summary>
+    /// Hands every runner, in joining order, the next slot of a hexagon packed around the centre runner. The runner
+    /// with the longest way goes at its full formation speed and the others slower, in proportion to their own way,
+    /// so that all arrive together: the runners a gate adds on the centre runner spread as a growing, filled
+    /// hexagon rather than as a ring that sweeps outward and leaves the middle bare.
+    /// </summary>
     public void UpdateFormation()
     {
         if (!OnRoad || crowd.Count == 0) return;
         if (centerChar == null) UpdateCrowdAnchors();
         formation = Formation.Hexagon(crowd.Count, centerChar!.LocalPosition);
-        for (int i = 0; i < crowd.Count; i++) crowd[i].SetFormationPosition(formation[i]);
+        float longest = 0;
+        for (int i = 0; i < crowd.Count; i++) longest = MathF.Max(longest, crowd[i].WayTo(formation[i]));
+        for (int i = 0; i < crowd.Count; i++)
+        {
+            var runner = crowd[i];
+            float share = longest > 0 ? runner.WayTo(formation[i]) / longest : 1;
+            runner.SetFormationPosition(formation[i], share);
+        }
         UpdateCrowd();
     }
 

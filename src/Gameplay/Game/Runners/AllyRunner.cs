@@ -11,6 +11,7 @@ namespace Zerlith.Gameplay.Game;
 public sealed class AllyRunner : Component, IContactListener
 {
     public const float SlotReach = 6.5f;
+    public const float MinPaceShare = 0.2f;
     public const float AttackReach = 2;
     public const float AttackPace = 1.5f;
     public const float JumpTransition = 0.1f;
@@ -36,6 +37,8 @@ public sealed class AllyRunner : Component, IContactListener
     public float formationSpeed = 3;
     public bool hasSlot;
     public Vector3 slot;
+    /// <summary>The speed toward the current slot: the formation speed, or less so that the crowd arrives together.</summary>
+    public float slotPace;
     public Transform? target;
 
     /// <summary>Raised when the runner joins the crowd, so that its look can change with it.</summary>
@@ -140,10 +143,24 @@ public sealed class AllyRunner : Component, IContactListener
         animatorHandle.PlayAnimation(Jumping, JumpTransition, 1, false);
     }
 
-    public void SetFormationPosition(Vector3 position)
+    public void SetFormationPosition(Vector3 position) => SetFormationPosition(position, 1);
+
+    /// <summary>
+    /// A slot to walk to at <paramref name="share"/> of the formation speed; never slower than a fifth of it, so that
+    /// a runner already near its slot still follows the lane's height.
+    /// </summary>
+    public void SetFormationPosition(Vector3 position, float share)
     {
         slot = position;
         hasSlot = true;
+        slotPace = formationSpeed * Math.Clamp(share, MinPaceShare, 1);
+    }
+
+    /// <summary>How far the runner stands from <paramref name="position"/> across the crowd's floor, in its holder's frame.</summary>
+    public float WayTo(Vector3 position)
+    {
+        var p = Transform.LocalPosition;
+        return MathF.Sqrt((p.X - position.X) * (p.X - position.X) + (p.Z - position.Z) * (p.Z - position.Z));
     }
 
     public void StartDefend(EndingDefend endingDefend) => this.endingDefend = endingDefend;
@@ -168,7 +185,7 @@ public sealed class AllyRunner : Component, IContactListener
             if (x >= -SlotReach && x <= SlotReach)
             {
                 slot.Y = Crowd!.yPosCrowd;
-                Transform.LocalPosition = Mathx.MoveTowards(Transform.LocalPosition, slot, formationSpeed * World.Time.DeltaTime);
+                Transform.LocalPosition = Mathx.MoveTowards(Transform.LocalPosition, slot, slotPace * World.Time.DeltaTime);
             }
         }
 
