@@ -58,14 +58,7 @@ public static class CommandLine
     public static Option<int> WholeNumber(string name, string description, string helpName, int fallback)
     {
         var option = new Option<int>(name) { Description = description, HelpName = helpName, DefaultValueFactory = _ => fallback };
-        option.CustomParser = result =>
-        {
-            string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-            if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int value))
-                return value;
-            result.AddError($"{name} takes a whole number, such as {fallback}, not '{text}'");
-            return fallback;
-        };
+        option.CustomParser = result => ParseWhole(result, $"{name} takes a whole number, such as {fallback}") ?? fallback;
         return option;
     }
 
@@ -73,15 +66,17 @@ public static class CommandLine
     public static Option<int?> OptionalWholeNumber(string name, string description, string helpName)
     {
         var option = new Option<int?>(name) { Description = description, HelpName = helpName };
-        option.CustomParser = result =>
-        {
-            string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
-            if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int value))
-                return value;
-            result.AddError($"{name} takes a whole number, not '{text}'");
-            return null;
-        };
+        option.CustomParser = result => ParseWhole(result, $"{name} takes a whole number");
         return option;
+    }
+
+    static int? ParseWhole(System.CommandLine.Parsing.ArgumentResult result, string wanted)
+    {
+        string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int value))
+            return value;
+        result.AddError($"{wanted}, not '{text}'");
+        return null;
     }
 
     /// <summary>Why a --data argument can never be the data folder, as one line that names it, or null.</summary>
