@@ -147,39 +147,21 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
 
     public bool HasKey(string key) { lock (gate) return values.ContainsKey(key); }
 
-    public int GetInt(string key, int fallback = 0)
-    {
-        PrefValue v;
-        lock (gate)
-        {
-            if (!values.TryGetValue(key, out v)) return fallback;
-            if (v.Kind == PrefKind.Int) return v.Int;
-        }
-        Mistyped(key, v, "a whole number");
-        return fallback;
-    }
+    public int GetInt(string key, int fallback = 0) => Get(key, PrefKind.Int, fallback, v => v.Int, "a whole number");
 
-    public float GetFloat(string key, float fallback = 0)
-    {
-        PrefValue v;
-        lock (gate)
-        {
-            if (!values.TryGetValue(key, out v)) return fallback;
-            if (v.Kind == PrefKind.Float) return v.Float;
-        }
-        Mistyped(key, v, "a number with a point");
-        return fallback;
-    }
+    public float GetFloat(string key, float fallback = 0) => Get(key, PrefKind.Float, fallback, v => v.Float, "a number with a point");
 
-    public string GetString(string key, string fallback = "")
+    public string GetString(string key, string fallback = "") => Get(key, PrefKind.String, fallback, v => v.String!, "a text");
+
+    T Get<T>(string key, PrefKind kind, T fallback, Func<PrefValue, T> read, string wanted)
     {
         PrefValue v;
         lock (gate)
         {
             if (!values.TryGetValue(key, out v)) return fallback;
-            if (v.Kind == PrefKind.String) return v.String!;
+            if (v.Kind == kind) return read(v);
         }
-        Mistyped(key, v, "a text");
+        Mistyped(key, v, wanted);
         return fallback;
     }
 
