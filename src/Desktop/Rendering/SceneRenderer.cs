@@ -49,6 +49,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>CPU time of the last picture's walk over the scene, in milliseconds (part of <see cref="RenderStats.CpuMilliseconds"/>).</summary>
     public double CollectMilliseconds { get; private set; }
 
+    /// <summary>When set, each pass of a picture is timed on its own (which slows the picture down).</summary>
+    public PassTimer? Timer { get; set; }
+
     /// <summary>Label pictures held on the GPU.</summary>
     public int LabelTextureCount => labels.Textures.Count;
 
@@ -87,16 +90,20 @@ public sealed unsafe class SceneRenderer : IDisposable
         walkedCamera = collector.FirstCamera;
         CollectMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         Upload();
+        Timer?.Mark(RenderPass.Scene);
 
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.StencilTest);
+        // Skia leaves its sampler objects bound, and a bound sampler overrides the shadow map's own comparison.
+        for (uint unit = 0; unit < 2; unit++) gl.BindSampler(unit, 0);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Less);
         gl.ColorMask(true, true, true, true);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
 
         if (shadows) DrawShadowMap(stats);
+        Timer?.Mark(RenderPass.Shadow);
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
         gl.Viewport(0, 0, (uint)view.WindowWidth, (uint)view.WindowHeight);
@@ -117,14 +124,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
         var opaque = collector.Opaque.Batches;
         for (int i = 0; i < opaque.Count; i++) DrawBatch(opaque[i], stats);
+        Timer?.Mark(RenderPass.Lit);
 
         DrawSky(world, settings, viewMatrix, projection);
+        Timer?.Mark(RenderPass.Sky);
 
         if (collector.Transparent.Count > 0 || collector.LabelCount > 0)
         {
             labels.SetView(settings, viewProjection, eye);
             DrawSeeThrough(stats);
         }
+        Timer?.Mark(RenderPass.SeeThrough);
 
         gl.BindVertexArray(0);
         gl.Disable(EnableCap.ScissorTest);
@@ -164,6 +174,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         shadow.Use();
         shadow.Set("uLightViewProjection", shadowMap.LightViewProjection);
         var casters = collector.Casters.Batches;
+        int calls = stats.DrawCalls, triangles = stats.Triangles;
         for (int i = 0; i < casters.Count; i++)
         {
             var batch = casters[i];
@@ -175,6 +186,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
             DrawBatch(batch, stats);
         }
+        // The sun's pass is counted apart from the camera's.
+        stats.ShadowDrawCalls += stats.DrawCalls - calls;
+        stats.ShadowTriangles += stats.Triangles - triangles;
+        stats.DrawCalls = calls;
+        stats.Triangles = triangles;
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 

@@ -4,13 +4,20 @@ using Zerlith.Engine;
 
 namespace Zerlith.Desktop.Rendering;
 
-/// <summary>Draws the game's UI canvas with Skia on the same OpenGL context, over the 3D picture, inside the letterbox.</summary>
+/// <summary>
+/// Draws the game's UI canvas with Skia on the same OpenGL context, over the 3D picture, inside the letterbox. The
+/// interface is drawn into a picture of its own and shown from there; it is drawn again only when it has changed.
+/// </summary>
 public sealed class UiOverlay : IDisposable
 {
     readonly GRContext context;
+    readonly SKPaint copy = new() { BlendMode = SKBlendMode.SrcOver };
     GRBackendRenderTarget? target;
-    SKSurface? surface;
+    SKSurface? surface, layer;
+    SKImage? drawn;
     (int W, int H, uint Fb) size;
+    (int W, int H) layerSize;
+    int? look;
 
     public UiOverlay(int samples)
     {
@@ -22,6 +29,9 @@ public sealed class UiOverlay : IDisposable
     }
 
     public int Samples { get; }
+
+    /// <summary>How many times the interface itself has been drawn (not merely shown again).</summary>
+    public long Redraws { get; private set; }
 
     public void Draw(World world, RenderTarget to)
     {
@@ -36,22 +46,52 @@ public sealed class UiOverlay : IDisposable
             target = new GRBackendRenderTarget(box.WindowWidth, box.WindowHeight, Samples, 8, new GRGlFramebufferInfo(to.Framebuffer, SKColorType.Rgba8888.ToGlSizedFormat()));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        if (surface == null) return;
+        if (surface == null || box.Width <= 0 || box.Height <= 0) return;
+
+        var ui = world.System<UICanvas>();
+        int now = ui.Look();
+        if (drawn == null || look != now || layerSize != (box.Width, box.Height))
+        {
+            Redraw(ui, box);
+            look = now;
+        }
+        if (drawn == null) return;
         var canvas = surface.Canvas;
-        canvas.Save();
-        canvas.ClipRect(new SKRect(box.X, box.Y, box.X + box.Width, box.Y + box.Height));
-        canvas.Translate(box.X, box.Y);
-        canvas.Scale(box.Width / UICanvas.Width, box.Height / UICanvas.Height);
-        world.System<UICanvas>().Draw(canvas);
-        canvas.Restore();
+        canvas.DrawImage(drawn, box.X, box.Y, SKSamplingOptions.Default, copy);
         canvas.Flush();
         context.Flush();
     }
 
+    void Redraw(UICanvas ui, Letterbox box)
+    {
+        // The kept picture is let go first: a surface still shared with a snapshot would be copied before drawing.
+        drawn?.Dispose();
+        drawn = null;
+        if (layer == null || layerSize != (box.Width, box.Height))
+        {
+            layer?.Dispose();
+            layerSize = (box.Width, box.Height);
+            layer = SKSurface.Create(context, false, new SKImageInfo(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul), Samples);
+            if (layer == null) return;
+        }
+        var canvas = layer!.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Save();
+        canvas.Scale(box.Width / UICanvas.Width, box.Height / UICanvas.Height);
+        ui.Draw(canvas);
+        canvas.Restore();
+        canvas.Flush();
+        drawn = layer.Snapshot();
+        Redraws++;
+    }
+
     public void Dispose()
     {
+        drawn?.Dispose();
+        layer?.Dispose();
         surface?.Dispose();
         target?.Dispose();
+        copy.Dispose();
         context.Dispose();
     }
 }
