@@ -109,7 +109,7 @@ public class UIDrawTests
     }
 }
 
-/// <summary>The canvas's look: a number that stays while the interface would draw the same and moves when it would not.</summary>
+/// <summary>The canvas's look: where it differs between two pictures, which is where the picture would change.</summary>
 public class UILookTests
 {
     public static TheoryData<string, bool> Changes => new()
@@ -126,7 +126,7 @@ public class UILookTests
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void The_look_changes_exactly_when_the_picture_would(string change, bool changes)
+    public void The_look_differs_exactly_where_the_picture_would(string change, bool changes)
     {
         using var world = new TestWorld();
         var canvas = UI.Canvas(new GameObject("Root"));
@@ -136,7 +136,8 @@ public class UILookTests
         var text = UI.Node(canvas.GameObject, "Count").At(0.5f, 0.8f).Sized(300, 100).GameObject.Add<Text>(t => t.Value = "12");
         var group = panel.GameObject.Add<CanvasGroup>();
         var ui = world.World.System<UICanvas>();
-        int before = ui.Look();
+        UILook before = new(), after = new();
+        ui.Look(before);
 
         switch (change)
         {
@@ -149,6 +150,10 @@ public class UILookTests
             case "a panel hidden": panel.GameObject.SetActive(false); break;
         }
 
-        Assert.Equal(changes, ui.Look() != before);
+        ui.Look(after);
+        var changed = UILook.Difference(before, after);
+        Assert.Equal(changes, changed != null);
+        // The number sits high on the screen (y down), clear of the panel in the middle.
+        if (change == "a text's value") Assert.True(changed!.Value.Bottom < 960 - 100, $"{changed} reaches the panel");
     }
 }

@@ -6,7 +6,7 @@ namespace Zerlith.Desktop.Rendering;
 
 /// <summary>
 /// Draws the game's UI canvas with Skia on the same OpenGL context, over the 3D picture, inside the letterbox. The
-/// interface is drawn into a picture of its own and shown from there; it is drawn again only when it has changed.
+/// interface is drawn into a picture of its own and shown from there; only the part of it that changed is drawn again.
 /// </summary>
 public sealed class UiOverlay : IDisposable
 {
@@ -17,7 +17,7 @@ public sealed class UiOverlay : IDisposable
     SKImage? drawn;
     (int W, int H, uint Fb) size;
     (int W, int H) layerSize;
-    int? look;
+    UILook shown = new(), now = new();
 
     public UiOverlay(int samples)
     {
@@ -30,8 +30,11 @@ public sealed class UiOverlay : IDisposable
 
     public int Samples { get; }
 
-    /// <summary>How many times the interface itself has been drawn (not merely shown again).</summary>
+    /// <summary>How many times the interface itself has been drawn, whole or in part (not merely shown again).</summary>
     public long Redraws { get; private set; }
+
+    /// <summary>The part of the canvas (1080 × 1920, y down) drawn again for the last picture, or null if none was.</summary>
+    public SKRect? LastRedrawn { get; private set; }
 
     public void Draw(World world, RenderTarget to)
     {
@@ -49,12 +52,13 @@ public sealed class UiOverlay : IDisposable
         if (surface == null || box.Width <= 0 || box.Height <= 0) return;
 
         var ui = world.System<UICanvas>();
-        int now = ui.Look();
-        if (drawn == null || look != now || layerSize != (box.Width, box.Height))
-        {
-            Redraw(ui, box);
-            look = now;
-        }
+        ui.Look(now);
+        var changed = drawn == null || layer == null || layerSize != (box.Width, box.Height)
+            ? SKRect.Create(0, 0, UICanvas.Width, UICanvas.Height)
+            : UILook.Difference(shown, now);
+        LastRedrawn = changed;
+        if (changed is { } area) Redraw(ui, box, area);
+        (shown, now) = (now, shown);
         if (drawn == null) return;
         var canvas = surface.Canvas;
         canvas.DrawImage(drawn, box.X, box.Y, SKSamplingOptions.Default, copy);
@@ -62,7 +66,7 @@ public sealed class UiOverlay : IDisposable
         context.Flush();
     }
 
-    void Redraw(UICanvas ui, Letterbox box)
+    void Redraw(UICanvas ui, Letterbox box, SKRect area)
     {
         // The kept picture is let go first: a surface still shared with a snapshot would be copied before drawing.
         drawn?.Dispose();
@@ -75,8 +79,13 @@ public sealed class UiOverlay : IDisposable
             if (layer == null) return;
         }
         var canvas = layer!.Canvas;
-        canvas.Clear(SKColors.Transparent);
         canvas.Save();
+        canvas.Scale(box.Width / UICanvas.Width, box.Height / UICanvas.Height);
+        // Whole pixels of the layer, so that the edge of the area is cleared and drawn alike.
+        var pixels = canvas.TotalMatrix.MapRect(area);
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(MathF.Floor(pixels.Left), MathF.Floor(pixels.Top), MathF.Ceiling(pixels.Right) - MathF.Floor(pixels.Left), MathF.Ceiling(pixels.Bottom) - MathF.Floor(pixels.Top)));
+        canvas.Clear(SKColors.Transparent);
         canvas.Scale(box.Width / UICanvas.Width, box.Height / UICanvas.Height);
         ui.Draw(canvas);
         canvas.Restore();

@@ -56,6 +56,8 @@ public sealed class Image : UIGraphic
         look.Add(Sprite); look.Add(PreserveAspect); look.Add(Fill); look.Add(FillAmount); look.Add(Pressed);
     }
 
+    internal override float Reach => 4 + OutlineWidth + MathF.Abs(ShadowOffset);
+
     void ClipFill(SKCanvas c, float w, float h)
     {
         float f = Math.Clamp(FillAmount, 0, 1);

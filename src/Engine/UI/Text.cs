@@ -90,6 +90,8 @@ public sealed class Text : UIGraphic
         look.Add(VAlign); look.Add(OutlineColor); look.Add(OutlineWidth); look.Add(ShadowColor); look.Add(ShadowOffset);
     }
 
+    internal override float Reach => 4 + 2 * OutlineWidth + MathF.Abs(ShadowOffset) + FontSize * 0.6f;
+
     internal override void Paint(UIPainter p, float w, float h)
     {
         if (value.Length == 0) return;

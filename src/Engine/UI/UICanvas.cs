@@ -131,48 +131,41 @@ public sealed class UICanvas : IFrameSystem, IDisposable
         if (layer) p.Canvas.Restore();
     }
 
-    /// <summary>
-    /// A hash of everything <see cref="Draw"/> would draw now: the same number means the same picture, so a drawing
-    /// kept from before can be shown again in place of drawing the interface anew.
-    /// </summary>
-    public int Look()
+    /// <summary>Notes where and how every element that <see cref="Draw"/> would draw now looks, in drawing order.</summary>
+    public void Look(UILook into)
     {
         world?.Enter();
         Layout();
-        var look = new HashCode();
+        into.Clear();
         foreach (var c in canvases)
-            if (c.IsAlive && c.GameObject.ActiveInHierarchy) AddLook(c.Transform, ref look);
-        return look.ToHashCode();
+            if (c.IsAlive && c.GameObject.ActiveInHierarchy) AddLook(c.Transform, 1, into);
     }
 
-    static void AddLook(Transform t, ref HashCode look)
+    static void AddLook(Transform t, float alpha, UILook into)
     {
         var go = t.GameObject;
         if (!go.ActiveSelf || !go.IsAlive) return;
         var group = go.GetComponent<CanvasGroup>();
         if (group != null && group.Alpha <= 0.001f) return;
-        if (group != null && group.Alpha < 0.999f) look.Add(group.Alpha);
+        if (group != null && group.Alpha < 0.999f) alpha *= group.Alpha;
         var rt = go.GetComponent<RectTransform>();
         if (rt != null && rt.LaidOut)
-        {
-            bool placed = false;
             foreach (var c in go.Components)
                 if (c is UIGraphic g && g.IsAlive && g.Enabled && g.Color.A > 0)
                 {
-                    if (!placed)
-                    {
-                        var m = rt.Matrix;
-                        look.Add(m.ScaleX); look.Add(m.SkewX); look.Add(m.TransX); look.Add(m.SkewY); look.Add(m.ScaleY); look.Add(m.TransY);
-                        look.Add(m.Persp0); look.Add(m.Persp1); look.Add(rt.Width); look.Add(rt.Height);
-                        placed = true;
-                    }
+                    var look = new HashCode();
+                    var m = rt.Matrix;
+                    look.Add(m.ScaleX); look.Add(m.SkewX); look.Add(m.TransX); look.Add(m.SkewY); look.Add(m.ScaleY); look.Add(m.TransY);
+                    look.Add(m.Persp0); look.Add(m.Persp1); look.Add(rt.Width); look.Add(rt.Height); look.Add(alpha);
                     look.Add(g.GetType());
                     g.AddLook(ref look);
+                    float reach = g.Reach;
+                    var bounds = m.MapRect(new SKRect(-reach, -reach, rt.Width + reach, rt.Height + reach));
+                    // A pixel more on every side for the soft edge of anti-aliasing.
+                    bounds.Inflate(2, 2);
+                    into.Add(new UIMark(bounds, look.ToHashCode()));
                 }
-        }
-        // The end of a subtree is marked, so that moving an element from one group to another changes the hash.
-        foreach (var child in t.Children) AddLook(child, ref look);
-        look.Add(-1);
+        foreach (var child in t.Children) AddLook(child, alpha, into);
     }
 
     /// <summary>Every element under a canvas point (y up), the one drawn on top first.</summary>

@@ -17,6 +17,9 @@ public abstract class UIGraphic : Component
 
     /// <summary>Adds everything that <see cref="Paint"/> reads, so that an unchanged hash means an unchanged picture.</summary>
     internal abstract void AddLook(ref HashCode look);
+
+    /// <summary>How far past its box, in its own units, the element may paint: outlines, shadows, type that cannot shrink further.</summary>
+    internal virtual float Reach => 4;
 }
 
 /// <summary>The canvas and the reusable paints of one draw pass.</summary>
