@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 namespace Zerlith.Desktop.Rendering;
 
 /// <summary>The passes of one picture, in the order they are drawn.</summary>
-public enum RenderPass { Scene, Shadow, Lit, Sky, SeeThrough, Interface, Present }
+public enum RenderPass { Scene, Shadow, Lit, Sky, SeeThrough, Edges, Interface, Present }
 
 /// <summary>
 /// Where a picture's time goes, pass by pass. Each mark waits for the GL to finish the work queued before it, so the

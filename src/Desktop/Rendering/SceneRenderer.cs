@@ -8,8 +8,8 @@ namespace Zerlith.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world from its main camera: the sun's shadow map, the lit instanced meshes, the sky behind them, then the
-/// see-through copies and the world labels over them, farthest first, and last the labels that stay on top. One draw
-/// call per mesh and pass, one per label. Fills the world's <see cref="RenderStats"/>; a steady scene allocates nothing.
+/// see-through copies and the world labels over them, farthest first, and last the labels that stay on top; then the
+/// picture's edges are smoothed on their way to the target. One draw call per mesh and pass, one per label. Fills the world's <see cref="RenderStats"/>; a steady scene allocates nothing.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -21,8 +21,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         a.Label.AlwaysOnTop != b.Label.AlwaysOnTop ? a.Label.AlwaysOnTop.CompareTo(b.Label.AlwaysOnTop) : b.Distance.CompareTo(a.Distance);
 
     readonly GL gl;
-    readonly ShaderProgram lit, shadow, sky;
+    readonly ShaderProgram lit, shadow, sky, edges;
     readonly ShadowMap shadowMap;
+    readonly SceneBuffer buffer;
     readonly MeshCache meshes;
     readonly LabelPass labels;
     readonly SceneCollector collector = new();
@@ -39,7 +40,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         lit = new ShaderProgram(gl, "lit", LitShader.Vertex, LitShader.Fragment);
         shadow = new ShaderProgram(gl, "shadow", ShadowShader.Vertex, ShadowShader.Fragment);
         sky = new ShaderProgram(gl, "sky", SkyShader.Vertex, SkyShader.Fragment);
+        edges = new ShaderProgram(gl, "edges", EdgeShader.Vertex, EdgeShader.Fragment);
         shadowMap = new ShadowMap(gl);
+        buffer = new SceneBuffer(gl);
         meshes = new MeshCache(gl);
         labels = new LabelPass(gl);
         instanceBuffer = gl.GenBuffer();
@@ -110,9 +113,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.ClearColor(BarColor.R, BarColor.G, BarColor.B, 1);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
-        gl.Viewport(view.X, view.GlY, (uint)view.Width, (uint)view.Height);
-        gl.Scissor(view.X, view.GlY, (uint)view.Width, (uint)view.Height);
-        gl.Enable(EnableCap.ScissorTest);
+        buffer.Bind(view.Width, view.Height);
+        gl.Viewport(0, 0, (uint)view.Width, (uint)view.Height);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
 
         // Meshes are wound counter-clockwise in game space; the mirror in the view matrix makes their fronts clockwise.
         gl.Enable(EnableCap.CullFace);
@@ -135,6 +138,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             DrawSeeThrough(stats);
         }
         Timer?.Mark(RenderPass.SeeThrough);
+
+        SmoothEdges(target);
+        Timer?.Mark(RenderPass.Edges);
 
         gl.BindVertexArray(0);
         gl.Disable(EnableCap.ScissorTest);
@@ -283,6 +289,24 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Enable(EnableCap.CullFace);
     }
 
+    void SmoothEdges(RenderTarget target)
+    {
+        var view = target.View;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+        gl.Viewport(view.X, view.GlY, (uint)view.Width, (uint)view.Height);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        edges.Use();
+        edges.Set("uTexel", new Vector2(1f / view.Width, 1f / view.Height));
+        edges.Set("uPicture", 0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, buffer.Texture);
+        gl.BindVertexArray(emptyVao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.Enable(EnableCap.DepthTest);
+    }
+
     /// <summary>Packs every pass's copies into the one instance buffer of the picture.</summary>
     void Upload()
     {
@@ -327,8 +351,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         shadowMap.Dispose();
+        buffer.Dispose();
         labels.Dispose();
-        lit.Dispose(); shadow.Dispose(); sky.Dispose();
+        lit.Dispose(); shadow.Dispose(); sky.Dispose(); edges.Dispose();
         gl.DeleteBuffer(instanceBuffer);
         gl.DeleteVertexArray(emptyVao);
     }

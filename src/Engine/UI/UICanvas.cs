@@ -125,7 +125,12 @@ public sealed class UICanvas : IFrameSystem, IDisposable
         {
             p.Canvas.SetMatrix(baseMatrix.PreConcat(rt.Matrix));
             foreach (var c in go.Components)
-                if (c is UIGraphic g && g.IsAlive && g.Enabled && g.Color.A > 0) g.Paint(p, rt.Width, rt.Height);
+                if (c is UIGraphic g && g.IsAlive && g.Enabled && g.Color.A > 0)
+                {
+                    // When only part of the interface is drawn again, what lies outside that part is not even begun.
+                    float reach = g.Reach;
+                    if (!p.Canvas.QuickReject(new SKRect(-reach, -reach, rt.Width + reach, rt.Height + reach))) g.Paint(p, rt.Width, rt.Height);
+                }
         }
         foreach (var child in t.Children) DrawTree(child, p, baseMatrix);
         if (layer) p.Canvas.Restore();
