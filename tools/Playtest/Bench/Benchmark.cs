@@ -150,7 +150,7 @@ public static class Benchmark
             }
             timer.Clear();
             for (int i = 0; i < TimedPictures; i++) { scene.Step(); Picture(scene.World, true); }
-            log.WriteLine($"interface drawn {overlay.Redraws} times, last {overlay.LastRedrawn}");
+            log.WriteLine($"the interface was drawn {overlay.Redraws} times in all");
             var passes = Enum.GetValues<RenderPass>().ToDictionary(p => p.ToString().ToLowerInvariant(), p => Math.Round(timer.Milliseconds(p), 2));
             return (Math.Round(Pictures * 1000 / drawing, 1), passes);
         }
