@@ -7,6 +7,9 @@ namespace Zerlith.Desktop.Rendering;
 /// </summary>
 static class EdgeShader
 {
+    /// <summary>How far from a pixel, in pixels, the pass may read.</summary>
+    public const int Reach = 9;
+
     public const string Vertex = """
         #version 330 core
         out vec2 vUv;

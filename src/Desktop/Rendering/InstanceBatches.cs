@@ -46,6 +46,8 @@ sealed class InstanceBatches
         public int Count { get; set; }
         public ReadOnlySpan<InstanceData> Items => items.AsSpan(0, Count);
         public int First { get; set; }
+        /// <summary>How many of the copies from <see cref="First"/> on are drawn: all, or those that touch the part drawn again.</summary>
+        public int Drawn { get; set; }
         public float Depth { get; set; }
 
         public void Add(in InstanceData data)

@@ -2,18 +2,18 @@ using Silk.NET.OpenGL;
 
 namespace Zerlith.Desktop.Rendering;
 
-/// <summary>The 3D picture before its edges are smoothed: a colour texture with depth and stencil, the size of the game screen.</summary>
+/// <summary>A picture of the game screen's size kept on the GPU: a colour texture, with depth and stencil where it is drawn in 3D.</summary>
 sealed unsafe class SceneBuffer : IDisposable
 {
     readonly GL gl;
-    uint framebuffer, depth;
+    readonly uint framebuffer, depth;
 
-    public SceneBuffer(GL gl)
+    public SceneBuffer(GL gl, bool depth)
     {
         this.gl = gl;
         Texture = gl.GenTexture();
         framebuffer = gl.GenFramebuffer();
-        depth = gl.GenRenderbuffer();
+        if (depth) this.depth = gl.GenRenderbuffer();
     }
 
     public uint Texture { get; }
@@ -34,11 +34,14 @@ sealed unsafe class SceneBuffer : IDisposable
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)TextureWrapMode.ClampToEdge);
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)TextureWrapMode.ClampToEdge);
-            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
-            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
-            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, depth);
+            if (depth != 0)
+            {
+                gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
+                gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
+                gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, depth);
+            }
             var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
             if (status != GLEnum.FramebufferComplete) throw new InvalidOperationException($"The scene's framebuffer is incomplete: {status}");
         }
@@ -48,7 +51,7 @@ sealed unsafe class SceneBuffer : IDisposable
     public void Dispose()
     {
         gl.DeleteFramebuffer(framebuffer);
-        gl.DeleteRenderbuffer(depth);
+        if (depth != 0) gl.DeleteRenderbuffer(depth);
         gl.DeleteTexture(Texture);
     }
 }

@@ -36,9 +36,39 @@ public sealed class UiOverlay : IDisposable
     /// <summary>The part of the canvas (1080 × 1920, y down) drawn again for the last picture, or null if none was.</summary>
     public SKRect? LastRedrawn { get; private set; }
 
+    /// <summary>Draws the whole interface over the picture in the target.</summary>
     public void Draw(World world, RenderTarget to)
     {
+        var box = to.View;
+        Update(world, box.Width, box.Height);
+        Composite(to, new PixelRect(0, 0, box.Width, box.Height), stencil: 8);
+    }
+
+    /// <summary>
+    /// Brings the interface's own picture up to date for a game screen of the given size, drawing again only where it
+    /// changed; returns that part of the screen in its pixels (y up), empty when nothing changed.
+    /// </summary>
+    public PixelRect Update(World world, int width, int height)
+    {
         // The 3D pass changed the GL state behind Skia's back; without this the overlay silently draws nothing.
+        context.ResetContext();
+        if (width <= 0 || height <= 0) return default;
+        var ui = world.System<UICanvas>();
+        ui.Look(now);
+        var changed = drawn == null || layer == null || layerSize != (width, height)
+            ? SKRect.Create(0, 0, UICanvas.Width, UICanvas.Height)
+            : UILook.Difference(shown, now);
+        LastRedrawn = changed;
+        (shown, now) = (now, shown);
+        if (changed is not { } area) return default;
+        Redraw(ui, width, height, area);
+        float kx = width / UICanvas.Width, ky = height / UICanvas.Height;
+        return PixelRect.Clip(area.Left * kx - 1, height - area.Bottom * ky - 1, area.Right * kx + 1, height - area.Top * ky + 1, width, height);
+    }
+
+    /// <summary>Lays the interface's picture over a part of the target's game screen (in its pixels, y up).</summary>
+    public void Composite(RenderTarget to, PixelRect area, int stencil = 0)
+    {
         context.ResetContext();
         var box = to.View;
         if (surface == null || size != (box.WindowWidth, box.WindowHeight, to.Framebuffer))
@@ -46,47 +76,42 @@ public sealed class UiOverlay : IDisposable
             surface?.Dispose();
             target?.Dispose();
             size = (box.WindowWidth, box.WindowHeight, to.Framebuffer);
-            target = new GRBackendRenderTarget(box.WindowWidth, box.WindowHeight, Samples, 8, new GRGlFramebufferInfo(to.Framebuffer, SKColorType.Rgba8888.ToGlSizedFormat()));
+            target = new GRBackendRenderTarget(box.WindowWidth, box.WindowHeight, Samples, stencil, new GRGlFramebufferInfo(to.Framebuffer, SKColorType.Rgba8888.ToGlSizedFormat()));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        if (surface == null || box.Width <= 0 || box.Height <= 0) return;
-
-        var ui = world.System<UICanvas>();
-        ui.Look(now);
-        var changed = drawn == null || layer == null || layerSize != (box.Width, box.Height)
-            ? SKRect.Create(0, 0, UICanvas.Width, UICanvas.Height)
-            : UILook.Difference(shown, now);
-        LastRedrawn = changed;
-        if (changed is { } area) Redraw(ui, box, area);
-        (shown, now) = (now, shown);
-        if (drawn == null) return;
+        if (surface == null || drawn == null || area.IsEmpty) return;
         var canvas = surface.Canvas;
+        canvas.Save();
+        // Skia counts rows from the top of the window; the area counts them from the bottom of the game screen.
+        float top = box.Y + (box.Height - area.Top);
+        canvas.ClipRect(SKRect.Create(box.X + area.X, top, area.Width, area.Height));
         canvas.DrawImage(drawn, box.X, box.Y, SKSamplingOptions.Default, copy);
+        canvas.Restore();
         canvas.Flush();
         context.Flush();
     }
 
-    void Redraw(UICanvas ui, Letterbox box, SKRect area)
+    void Redraw(UICanvas ui, int width, int height, SKRect area)
     {
         // The kept picture is let go first: a surface still shared with a snapshot would be copied before drawing.
         drawn?.Dispose();
         drawn = null;
-        if (layer == null || layerSize != (box.Width, box.Height))
+        if (layer == null || layerSize != (width, height))
         {
             layer?.Dispose();
-            layerSize = (box.Width, box.Height);
-            layer = SKSurface.Create(context, false, new SKImageInfo(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul), Samples);
+            layerSize = (width, height);
+            layer = SKSurface.Create(context, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), Samples);
             if (layer == null) return;
         }
         var canvas = layer!.Canvas;
         canvas.Save();
-        canvas.Scale(box.Width / UICanvas.Width, box.Height / UICanvas.Height);
+        canvas.Scale(width / UICanvas.Width, height / UICanvas.Height);
         // Whole pixels of the layer, so that the edge of the area is cleared and drawn alike.
         var pixels = canvas.TotalMatrix.MapRect(area);
         canvas.ResetMatrix();
         canvas.ClipRect(SKRect.Create(MathF.Floor(pixels.Left), MathF.Floor(pixels.Top), MathF.Ceiling(pixels.Right) - MathF.Floor(pixels.Left), MathF.Ceiling(pixels.Bottom) - MathF.Floor(pixels.Top)));
         canvas.Clear(SKColors.Transparent);
-        canvas.Scale(box.Width / UICanvas.Width, box.Height / UICanvas.Height);
+        canvas.Scale(width / UICanvas.Width, height / UICanvas.Height);
         ui.Draw(canvas);
         canvas.Restore();
         canvas.Flush();

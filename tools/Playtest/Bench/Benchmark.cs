@@ -119,6 +119,7 @@ public static class Benchmark
         using var renderer = new SceneRenderer(window.Gl);
         using var overlay = new UiOverlay(window.Samples);
         var timer = new PassTimer(window.Gl);
+        var shown = new WindowPicture(renderer, overlay);
 
         void Picture(World world, bool timed)
         {
@@ -127,9 +128,7 @@ public static class Benchmark
             renderer.Timer = timed ? timer : null;
             var (w, h) = window.PixelSize;
             var target = new RenderTarget(0, Letterbox.Fit(w, h));
-            renderer.Render(world, target);
-            overlay.Draw(world, target);
-            if (timed) timer.Mark(RenderPass.Interface);
+            shown.Draw(world, target);
             window.Swap();
             if (timed) timer.Mark(RenderPass.Present);
         }
