@@ -24,7 +24,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     readonly GL gl;
     readonly ShaderProgram lit, shadow, sky, edges;
     readonly ShadowMap shadowMap;
-    readonly SceneBuffer buffer, smoothed, kept;
+    readonly SceneBuffer buffer, kept;
     readonly SceneChanges changes = new();
     readonly MeshCache meshes;
     readonly LabelPass labels;
@@ -45,7 +45,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         edges = new ShaderProgram(gl, "edges", EdgeShader.Vertex, EdgeShader.Fragment);
         shadowMap = new ShadowMap(gl);
         buffer = new SceneBuffer(gl, depth: true);
-        smoothed = new SceneBuffer(gl, depth: false);
         kept = new SceneBuffer(gl, depth: false);
         meshes = new MeshCache(gl);
         labels = new LabelPass(gl);
@@ -73,7 +72,8 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// The picture kept from one call to the next, the size of the game screen: the scene as <see cref="Redraw"/> left
-    /// it, copied in by <see cref="Compose"/> part by part, with whatever is drawn over it there (the interface).
+    /// it, laid in with its edges smoothed by <see cref="Compose"/> part by part, with whatever is drawn over it there
+    /// (the interface).
     /// </summary>
     public RenderTarget Kept => new(kept.Framebuffer, new Letterbox(kept.Width, kept.Height, 0, 0, kept.Width, kept.Height));
 
@@ -83,15 +83,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public PixelRect Redraw(World world, RenderTarget target) => Draw(world, target.View, keep: true);
 
-    /// <summary>Copies a part of the scene into the kept picture, over whatever was drawn there before.</summary>
+    /// <summary>Lays a part of the scene, its edges smoothed, into the kept picture over whatever was drawn there before.</summary>
     public void Compose(PixelRect area)
     {
-        if (area.IsEmpty || smoothed.Width == 0) return;
-        kept.Bind(smoothed.Width, smoothed.Height);
-        gl.Disable(EnableCap.ScissorTest);
-        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, smoothed.Framebuffer);
-        gl.BlitFramebuffer(area.X, area.Y, area.Right, area.Top, area.X, area.Y, area.Right, area.Top, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, kept.Framebuffer);
+        if (area.IsEmpty || buffer.Width == 0) return;
+        SmoothEdges(buffer.Width, buffer.Height, area);
+        Timer?.Mark(RenderPass.Edges);
     }
 
     /// <summary>Shows the kept picture in the target's letterbox, with the bars beside it.</summary>
@@ -142,7 +139,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         walked = world;
         walkedCamera = collector.FirstCamera;
         CollectMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        if (smoothed.Width != view.Width || smoothed.Height != view.Height) changes.Forget();
+        if (buffer.Width != view.Width || buffer.Height != view.Height) changes.Forget();
         int setting = Setting(settings, viewProjection, eye, shadows, view);
         double time = world.Time.UnscaledTime;
         var sun = Vector3.Normalize(settings.SunDirection);
@@ -154,6 +151,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         float skyTime = keep ? changes.SkyTime : (float)(time % 10000);
         // The edge pass reads a few pixels around each one, so a pixel near a change may change too.
         var smooth = redraw.Grow(EdgeShader.Reach, view.Width, view.Height);
+        if (smooth.IsEmpty) smooth = default;
         if (redraw.IsEmpty)
         {
             stats.Pictures++;
@@ -204,8 +202,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         Timer?.Mark(RenderPass.SeeThrough);
 
-        SmoothEdges(view, smooth);
-        Timer?.Mark(RenderPass.Edges);
 
         gl.BindVertexArray(0);
         gl.Disable(EnableCap.ScissorTest);
@@ -370,22 +366,24 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Enable(EnableCap.CullFace);
     }
 
-    void SmoothEdges(Letterbox view, PixelRect area)
+    void SmoothEdges(int width, int height, PixelRect area)
     {
-        smoothed.Bind(view.Width, view.Height);
-        gl.Viewport(0, 0, (uint)view.Width, (uint)view.Height);
+        kept.Bind(width, height);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.Scissor(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+        gl.Enable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.Blend);
         edges.Use();
-        edges.Set("uTexel", new Vector2(1f / view.Width, 1f / view.Height));
+        edges.Set("uTexel", new Vector2(1f / width, 1f / height));
         edges.Set("uPicture", 0);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, buffer.Texture);
         gl.BindVertexArray(emptyVao);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
-        gl.Enable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.BindVertexArray(0);
     }
 
     /// <summary>The part of the screen drawn again, and how a copy is found to reach into it.</summary>
@@ -450,7 +448,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         meshes.Dispose();
         shadowMap.Dispose();
         buffer.Dispose();
-        smoothed.Dispose();
         labels.Dispose();
         lit.Dispose(); shadow.Dispose(); sky.Dispose(); edges.Dispose();
         gl.DeleteBuffer(instanceBuffer);
