@@ -32,7 +32,7 @@ public class RenderCostTests(GlThread gl)
             if (w >= 0) least = Math.Min(least, drawing);
         }
         var s = RenderStats.Of(world);
-        return (new RenderStats { DrawCalls = s.DrawCalls, Triangles = s.Triangles, Instances = s.Instances, Culled = s.Culled }, least);
+        return (new RenderStats { DrawCalls = s.DrawCalls, Triangles = s.Triangles, ShadowDrawCalls = s.ShadowDrawCalls, ShadowTriangles = s.ShadowTriangles, Instances = s.Instances, Culled = s.Culled }, least);
     });
 
     [Fact]
@@ -45,10 +45,11 @@ public class RenderCostTests(GlThread gl)
 
         Assert.Equal(0, fewAllocated);
         Assert.Equal(0, manyAllocated);
-        Assert.Equal(few.DrawCalls, many.DrawCalls);
+        Assert.Equal(few.DrawCalls + few.ShadowDrawCalls, many.DrawCalls + many.ShadowDrawCalls);
         // Every runner part is drawn once for the camera and at most once for the sun.
         int added = (300 - 30) * large.RunnerTriangles;
-        Assert.InRange(many.Triangles - few.Triangles, added * 0.9, added * 2);
+        Assert.InRange(many.Triangles - few.Triangles, added * 0.9, added);
+        Assert.InRange(many.ShadowTriangles - few.ShadowTriangles, 0, added);
         Assert.InRange(many.Instances - few.Instances, (300 - 30) * large.PartsPerRunner * 0.9, (300 - 30) * large.PartsPerRunner);
     }
 
@@ -75,7 +76,8 @@ public class RenderCostTests(GlThread gl)
 
         var (stats, _) = Run(w, 1);
         Assert.Equal(2, stats.Culled);   // neither is in view
-        Assert.Equal(ground.Triangles + cube.Triangles, stats.Triangles);
+        Assert.Equal(ground.Triangles, stats.Triangles);
+        Assert.Equal(cube.Triangles, stats.ShadowTriangles);
 
         var shadowed = gl.Run(window =>
         {

@@ -94,8 +94,9 @@ public class RenderTests(GlThread gl)
         Assert.True(Vector3.Distance(far, fog) < Vector3.Distance(near, fog) * 0.5f, $"far ground {far} should be nearer the fog {fog} than {near}");
 
         var stats = RenderStats.Of(t.World);
-        Assert.Equal(4, stats.DrawCalls);   // one a mesh for the camera, one a mesh for the sun
-        Assert.Equal(2 * (2 + 12), stats.Triangles);
+        // One a mesh for the camera, one a mesh for the sun.
+        Assert.Equal((2, 2), (stats.DrawCalls, stats.ShadowDrawCalls));
+        Assert.Equal((2 + 12, 2 + 12), (stats.Triangles, stats.ShadowTriangles));
     }
 
     [Fact]

@@ -108,3 +108,52 @@ public class UIDrawTests
         Assert.Equal(new Color(1, 0, 0), bar.Color);
     }
 }
+
+/// <summary>The canvas's look: where it differs between two pictures, which is where the picture would change.</summary>
+public class UILookTests
+{
+    public static TheoryData<string, bool> Changes => new()
+    {
+        { "nothing", false },
+        { "a hidden panel's colour", false },
+        { "a text's value", true },
+        { "a panel's colour", true },
+        { "a panel's place", true },
+        { "a bar's fill", true },
+        { "a group's fade", true },
+        { "a panel hidden", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void The_look_differs_exactly_where_the_picture_would(string change, bool changes)
+    {
+        using var world = new TestWorld();
+        var canvas = UI.Canvas(new GameObject("Root"));
+        var panel = UI.Node(canvas.GameObject, "Panel").At(0.5f, 0.5f).Sized(400, 200).GameObject.Add<Image>(i => i.Color = new Color(1, 0, 0));
+        var hidden = UI.Node(canvas.GameObject, "Hidden", active: false).Stretch().GameObject.Add<Image>(i => i.Color = new Color(0, 1, 0));
+        var bar = UI.Node(canvas.GameObject, "Bar").At(0, 1).Sized(400, 100).GameObject.Add<Image>(i => { i.Fill = FillMethod.Horizontal; i.FillAmount = 0.5f; });
+        var text = UI.Node(canvas.GameObject, "Count").At(0.5f, 0.8f).Sized(300, 100).GameObject.Add<Text>(t => t.Value = "12");
+        var group = panel.GameObject.Add<CanvasGroup>();
+        var ui = world.World.System<UICanvas>();
+        UILook before = new(), after = new();
+        ui.Look(before);
+
+        switch (change)
+        {
+            case "a hidden panel's colour": hidden.Color = new Color(0, 0, 1); break;
+            case "a text's value": text.Value = "13"; break;
+            case "a panel's colour": panel.Color = new Color(1, 0.5f, 0); break;
+            case "a panel's place": panel.Rect.Offset += new Vector2(0, 1); break;
+            case "a bar's fill": bar.FillAmount = 0.6f; break;
+            case "a group's fade": group.Alpha = 0.5f; break;
+            case "a panel hidden": panel.GameObject.SetActive(false); break;
+        }
+
+        ui.Look(after);
+        var changed = UILook.Difference(before, after);
+        Assert.Equal(changes, changed != null);
+        // The number sits high on the screen (y down), clear of the panel in the middle.
+        if (change == "a text's value") Assert.True(changed!.Value.Bottom < 960 - 100, $"{changed} reaches the panel");
+    }
+}

@@ -23,11 +23,6 @@ public static class GateKit
     /// <summary>How deep the trigger reaches through the glass, so that a fast crowd never slips through it between frames.</summary>
     public const float TriggerDepth = 0.6f;
     public const float LabelHeight = 1.75f, LabelLift = 2.75f;
-    /// <summary>
-    /// Crowds stay within what a frame can draw: sixty runners and the busiest stretch of road come to about
-    /// sixty thousand triangles, the most a phone's frame should carry.
-    /// </summary>
-    public const int CrowdCap = 60;
 
     static readonly Color Ink = Color.Hex("1d2350");
     static readonly Lazy<Template[]> defaultAllies = new(() => [UnitCatalogue.Ally(ChessType.MELEE, 1), UnitCatalogue.Ally(ChessType.RANGER, 1)]);
@@ -97,7 +92,6 @@ public static class GateKit
             g.meshRenderer = panel;
             g.mats = Panels;
             g.allyObj = allies;
-            g.crowdCap = CrowdCap;
         });
         go.Add<GateFlash>(f => { f.gate = item; f.panel = panel; f.label = label.Transform; });
         return item;

@@ -14,7 +14,7 @@ namespace Zerlith.Desktop.Launch;
 
 /// <summary>
 /// The program's run: takes the data folder, opens the window, boots the game and drives it at a fixed 60 Hz,
-/// drawing as often as the machine allows, until the window closes or the process is asked to stop.
+/// drawing after the steps that are due, at most as often as it steps, until the window closes or the process is asked to stop.
 /// </summary>
 public sealed unsafe class DesktopApp : IDisposable
 {
@@ -22,11 +22,14 @@ public sealed unsafe class DesktopApp : IDisposable
     readonly World world;
     readonly SceneRenderer renderer;
     readonly UiOverlay overlay;
+    readonly WindowPicture picture;
     readonly SoundOutput sound;
     readonly PointerInput pointer;
     readonly ILoopDriver? driver;
     volatile bool quit;
     bool minimizedPause;
+    /// <summary>The window's picture was lost or resized, so the next one is shown even if nothing in it changed.</summary>
+    bool exposed = true;
 
     DesktopApp(GlWindow window, World world, ILoopDriver? driver)
     {
@@ -35,6 +38,7 @@ public sealed unsafe class DesktopApp : IDisposable
         this.driver = driver;
         renderer = new SceneRenderer(window.Gl);
         overlay = new UiOverlay(window.Samples);
+        picture = new WindowPicture(renderer, overlay);
         sound = SoundOutput.Open(world.Log);
         pointer = new PointerInput(world.Pointer);
         if (!window.TryVsync()) world.Log.Info("window: vsync was refused; pictures are paced by the clock");
@@ -140,8 +144,9 @@ public sealed unsafe class DesktopApp : IDisposable
         world.Enter();
         var (w, h) = window.PixelSize;
         var target = new RenderTarget(0, Letterbox.Fit(w, h));
-        renderer.Render(world, target);
-        overlay.Draw(world, target);
+        // A picture the same as the one shown is not shown again; a driver looks at every picture, so it gets them all.
+        if (!picture.Draw(world, target, always: exposed || driver != null)) return;
+        exposed = false;
         driver?.AfterPicture(world, window.Gl, w, h);
         window.Swap();
     }
@@ -156,6 +161,10 @@ public sealed unsafe class DesktopApp : IDisposable
                 case SDL_EventType.SDL_EVENT_QUIT:
                 case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                     quit = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    exposed = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                     pointer.Cancel();

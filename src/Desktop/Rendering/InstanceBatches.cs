@@ -12,6 +12,7 @@ sealed class InstanceBatches
     readonly Dictionary<Mesh, Batch> byMesh = new(ReferenceEqualityComparer.Instance);
     readonly List<Batch> used = new();
     static readonly Comparison<Batch> FarthestFirst = (a, b) => b.Depth.CompareTo(a.Depth);
+    static readonly Comparison<Batch> NearestFirst = (a, b) => a.Near.CompareTo(b.Near);
 
     public List<Batch> Batches => used;
     public int Count { get; private set; }
@@ -19,14 +20,21 @@ sealed class InstanceBatches
     public void Add(Mesh mesh, in InstanceData data, float depth = 0)
     {
         if (!byMesh.TryGetValue(mesh, out var batch)) byMesh[mesh] = batch = new Batch(mesh);
-        if (batch.Count == 0) { used.Add(batch); batch.Depth = depth; }
-        else if (depth > batch.Depth) batch.Depth = depth;
+        if (batch.Count == 0) { used.Add(batch); batch.Depth = batch.Near = depth; }
+        else
+        {
+            if (depth > batch.Depth) batch.Depth = depth;
+            if (depth < batch.Near) batch.Near = depth;
+        }
         batch.Add(data);
         Count++;
     }
 
     /// <summary>Farthest batches first, for see-through copies.</summary>
     public void SortBackToFront() => used.Sort(FarthestFirst);
+
+    /// <summary>Batches with the nearest copy first, so that near solid things hide what lies behind them before it is shaded.</summary>
+    public void SortFrontToBack() => used.Sort(NearestFirst);
 
     public void Clear()
     {
@@ -46,7 +54,11 @@ sealed class InstanceBatches
         public int Count { get; set; }
         public ReadOnlySpan<InstanceData> Items => items.AsSpan(0, Count);
         public int First { get; set; }
+        /// <summary>How many of the copies from <see cref="First"/> on are drawn: all, or those that touch the part drawn again.</summary>
+        public int Drawn { get; set; }
         public float Depth { get; set; }
+        /// <summary>The distance of the nearest copy.</summary>
+        public float Near { get; set; }
 
         public void Add(in InstanceData data)
         {

@@ -81,12 +81,11 @@ static class LitShader
             if (uShadowsOn < 0.5) return 1.0;
             vec3 p = vShadow.xyz / vShadow.w;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            // Eight bilinear comparisons on a spiral: a wide soft edge from few lookups.
-            const vec2 taps[8] = vec2[8](vec2(-0.61, -1.48), vec2(1.52, -0.55), vec2(0.58, 1.51), vec2(-1.49, 0.63),
-                                         vec2(0.31, -0.52), vec2(0.55, 0.28), vec2(-0.27, 0.57), vec2(-0.56, -0.25));
+            // Four bilinear comparisons on a rotated square: a soft edge from few lookups.
+            const vec2 taps[4] = vec2[4](vec2(-0.4, -0.95), vec2(0.95, -0.4), vec2(0.4, 0.95), vec2(-0.95, 0.4));
             float sum = 0.0;
-            for (int i = 0; i < 8; i++) sum += texture(uShadowMap, vec3(p.xy + taps[i] * 1.3 * uShadowTexel, p.z));
-            float lit = sum * 0.125;
+            for (int i = 0; i < 4; i++) sum += texture(uShadowMap, vec3(p.xy + taps[i] * uShadowTexel, p.z));
+            float lit = sum * 0.25;
             // Shadows thin out toward the edge of the map so its border never shows as a line.
             vec2 edge = min(p.xy, 1.0 - p.xy);
             return mix(1.0, lit, clamp(min(edge.x, edge.y) * 20.0, 0.0, 1.0));

@@ -3,14 +3,14 @@ using Zerlith.Desktop.Window;
 
 namespace Zerlith.Desktop.Rendering;
 
-/// <summary>A picture drawn off the screen, multisampled like the window, that can be read back as pixels (tests, the gallery).</summary>
+/// <summary>A picture drawn off the screen like the window's, that can be read back as pixels (tests, the gallery).</summary>
 public sealed unsafe class OffscreenTarget : IDisposable
 {
     readonly GL gl;
     readonly uint multisampled, resolved;
     readonly uint[] renderbuffers;
 
-    public OffscreenTarget(GL gl, int width, int height, int samples = 4)
+    public OffscreenTarget(GL gl, int width, int height, int samples = 0)
     {
         this.gl = gl;
         Width = width;

@@ -45,6 +45,7 @@ sealed class SceneCollector
         var roots = world.Roots;
         for (int i = 0; i < roots.Count; i++) Walk(roots[i]);
         Transparent.SortBackToFront();
+        Opaque.SortFrontToBack();
     }
 
     void Walk(GameObject go)
@@ -101,7 +102,7 @@ sealed class SceneCollector
         if (seen)
         {
             if (tint.A < 0.998f) Transparent.Add(mesh, data, Vector3.Distance(center, eye));
-            else Opaque.Add(mesh, data);
+            else Opaque.Add(mesh, data, MathF.Max(0, Vector3.Distance(center, eye) - radius));
         }
         if (casts) Casters.Add(mesh, data);
     }

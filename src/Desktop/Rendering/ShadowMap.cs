@@ -10,7 +10,7 @@ namespace Zerlith.Desktop.Rendering;
 /// </summary>
 sealed unsafe class ShadowMap : IDisposable
 {
-    public const int Resolution = 2048;
+    public const int Resolution = 1024;
     /// <summary>How far toward the sun casters outside the covered sphere still throw shadows into it.</summary>
     public const float ReachTowardSun = 80;
     readonly GL gl;

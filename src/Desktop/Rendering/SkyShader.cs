@@ -47,9 +47,9 @@ static class SkyShader
             return mix(mix(hash(i), hash(i + vec2(1, 0)), u.x), mix(hash(i + vec2(0, 1)), hash(i + vec2(1, 1)), u.x), u.y);
         }
 
-        float fbm(vec2 p) {
+        float fbm(vec2 p, int octaves) {
             float sum = 0.0, amplitude = 0.5;
-            for (int i = 0; i < 4; i++) { sum += amplitude * noise(p); p = p * 2.03 + vec2(17.1, 9.7); amplitude *= 0.5; }
+            for (int i = 0; i < octaves; i++) { sum += amplitude * noise(p); p = p * 2.03 + vec2(17.1, 9.7); amplitude *= 0.5; }
             return sum;
         }
 
@@ -74,9 +74,10 @@ static class SkyShader
 
             if (uClouds > 0.0 && h > 0.0) {
                 vec2 uv = dir.xz / (h + 0.12) * 1.6 + vec2(uTime * 0.012, uTime * 0.004);
-                float n = fbm(uv);
+                float n = fbm(uv, 4);
                 float cover = smoothstep(1.0 - uClouds * 0.75, 1.12 - uClouds * 0.55, n);
-                float shade = mix(0.82, 1.0, smoothstep(0.35, 0.75, fbm(uv * 1.7 + 3.1)));
+                // The shading inside a cloud is broad: its fine octaves would not show.
+                float shade = cover > 0.0 ? mix(0.82, 1.0, smoothstep(0.35, 0.75, fbm(uv * 1.7 + 3.1, 2))) : 1.0;
                 cover *= smoothstep(0.0, 0.2, h);
                 color = mix(color, uCloudColor * shade, cover * 0.9);
             }

@@ -4,13 +4,20 @@ using Zerlith.Engine;
 
 namespace Zerlith.Desktop.Rendering;
 
-/// <summary>Draws the game's UI canvas with Skia on the same OpenGL context, over the 3D picture, inside the letterbox.</summary>
+/// <summary>
+/// Draws the game's UI canvas with Skia on the same OpenGL context, over the 3D picture, inside the letterbox. The
+/// interface is drawn into a picture of its own and shown from there; only the part of it that changed is drawn again.
+/// </summary>
 public sealed class UiOverlay : IDisposable
 {
     readonly GRContext context;
+    readonly SKPaint copy = new() { BlendMode = SKBlendMode.SrcOver };
     GRBackendRenderTarget? target;
-    SKSurface? surface;
+    SKSurface? surface, layer;
+    SKImage? drawn;
     (int W, int H, uint Fb) size;
+    (int W, int H) layerSize;
+    UILook shown = new(), now = new();
 
     public UiOverlay(int samples)
     {
@@ -23,9 +30,45 @@ public sealed class UiOverlay : IDisposable
 
     public int Samples { get; }
 
+    /// <summary>How many times the interface itself has been drawn, whole or in part (not merely shown again).</summary>
+    public long Redraws { get; private set; }
+
+    /// <summary>The part of the canvas (1080 × 1920, y down) drawn again for the last picture, or null if none was.</summary>
+    public SKRect? LastRedrawn { get; private set; }
+
+    /// <summary>Draws the whole interface over the picture in the target.</summary>
     public void Draw(World world, RenderTarget to)
     {
+        var box = to.View;
+        Update(world, box.Width, box.Height);
+        Composite(to, new PixelRect(0, 0, box.Width, box.Height), stencil: 8);
+    }
+
+    /// <summary>
+    /// Brings the interface's own picture up to date for a game screen of the given size, drawing again only where it
+    /// changed; returns that part of the screen in its pixels (y up), empty when nothing changed.
+    /// </summary>
+    public PixelRect Update(World world, int width, int height)
+    {
         // The 3D pass changed the GL state behind Skia's back; without this the overlay silently draws nothing.
+        context.ResetContext();
+        if (width <= 0 || height <= 0) return default;
+        var ui = world.System<UICanvas>();
+        ui.Look(now);
+        var changed = drawn == null || layer == null || layerSize != (width, height)
+            ? SKRect.Create(0, 0, UICanvas.Width, UICanvas.Height)
+            : UILook.Difference(shown, now);
+        LastRedrawn = changed;
+        (shown, now) = (now, shown);
+        if (changed is not { } area) return default;
+        Redraw(ui, width, height, area);
+        float kx = width / UICanvas.Width, ky = height / UICanvas.Height;
+        return PixelRect.Clip(area.Left * kx - 1, height - area.Bottom * ky - 1, area.Right * kx + 1, height - area.Top * ky + 1, width, height);
+    }
+
+    /// <summary>Lays the interface's picture over a part of the target's game screen (in its pixels, y up).</summary>
+    public void Composite(RenderTarget to, PixelRect area, int stencil = 0)
+    {
         context.ResetContext();
         var box = to.View;
         if (surface == null || size != (box.WindowWidth, box.WindowHeight, to.Framebuffer))
@@ -33,25 +76,56 @@ public sealed class UiOverlay : IDisposable
             surface?.Dispose();
             target?.Dispose();
             size = (box.WindowWidth, box.WindowHeight, to.Framebuffer);
-            target = new GRBackendRenderTarget(box.WindowWidth, box.WindowHeight, Samples, 8, new GRGlFramebufferInfo(to.Framebuffer, SKColorType.Rgba8888.ToGlSizedFormat()));
+            target = new GRBackendRenderTarget(box.WindowWidth, box.WindowHeight, Samples, stencil, new GRGlFramebufferInfo(to.Framebuffer, SKColorType.Rgba8888.ToGlSizedFormat()));
             surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
-        if (surface == null) return;
+        if (surface == null || drawn == null || area.IsEmpty) return;
         var canvas = surface.Canvas;
         canvas.Save();
-        canvas.ClipRect(new SKRect(box.X, box.Y, box.X + box.Width, box.Y + box.Height));
-        canvas.Translate(box.X, box.Y);
-        canvas.Scale(box.Width / UICanvas.Width, box.Height / UICanvas.Height);
-        world.System<UICanvas>().Draw(canvas);
+        // Skia counts rows from the top of the window; the area counts them from the bottom of the game screen.
+        float top = box.Y + (box.Height - area.Top);
+        canvas.ClipRect(SKRect.Create(box.X + area.X, top, area.Width, area.Height));
+        canvas.DrawImage(drawn, box.X, box.Y, SKSamplingOptions.Default, copy);
         canvas.Restore();
         canvas.Flush();
         context.Flush();
     }
 
+    void Redraw(UICanvas ui, int width, int height, SKRect area)
+    {
+        // The kept picture is let go first: a surface still shared with a snapshot would be copied before drawing.
+        drawn?.Dispose();
+        drawn = null;
+        if (layer == null || layerSize != (width, height))
+        {
+            layer?.Dispose();
+            layerSize = (width, height);
+            layer = SKSurface.Create(context, false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), Samples);
+            if (layer == null) return;
+        }
+        var canvas = layer!.Canvas;
+        canvas.Save();
+        canvas.Scale(width / UICanvas.Width, height / UICanvas.Height);
+        // Whole pixels of the layer, so that the edge of the area is cleared and drawn alike.
+        var pixels = canvas.TotalMatrix.MapRect(area);
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(MathF.Floor(pixels.Left), MathF.Floor(pixels.Top), MathF.Ceiling(pixels.Right) - MathF.Floor(pixels.Left), MathF.Ceiling(pixels.Bottom) - MathF.Floor(pixels.Top)));
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / UICanvas.Width, height / UICanvas.Height);
+        ui.Draw(canvas);
+        canvas.Restore();
+        canvas.Flush();
+        drawn = layer.Snapshot();
+        Redraws++;
+    }
+
     public void Dispose()
     {
+        drawn?.Dispose();
+        layer?.Dispose();
         surface?.Dispose();
         target?.Dispose();
+        copy.Dispose();
         context.Dispose();
     }
 }

@@ -4,7 +4,10 @@ using static SDL.SDL3;
 
 namespace Zerlith.Desktop.Window;
 
-/// <summary>An SDL window with an OpenGL 3.3 core context: 4x multisampling, 24 depth and 8 stencil bits, high pixel density.</summary>
+/// <summary>
+/// An SDL window with an OpenGL 3.3 core context: 24 depth and 8 stencil bits, high pixel density, and no
+/// multisampling, since the renderer smooths the picture's edges itself.
+/// </summary>
 public sealed unsafe class GlWindow : IDisposable
 {
     readonly SDL_Window* window;
@@ -46,25 +49,24 @@ public sealed unsafe class GlWindow : IDisposable
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         if (hidden) flags |= SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-        foreach (int samples in new[] { 4, 0 })
+        SDL_GL_ResetAttributes();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        var window = SDL_CreateWindow(title, width, height, flags);
+        if (window != null)
         {
-            SDL_GL_ResetAttributes();
-            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
-            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
-            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
-            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
-            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
-            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, samples > 0 ? 1 : 0);
-            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
-
-            var window = SDL_CreateWindow(title, width, height, flags);
-            if (window == null) continue;
             var context = SDL_GL_CreateContext(window);
-            if (context == null) { SDL_DestroyWindow(window); continue; }
-            SDL_GL_MakeCurrent(window, context);
-            var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-            return new GlWindow(window, context, gl, samples);
+            if (context != null)
+            {
+                SDL_GL_MakeCurrent(window, context);
+                var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+                return new GlWindow(window, context, gl, 0);
+            }
+            SDL_DestroyWindow(window);
         }
         throw new DisplayUnavailableException($"no OpenGL 3.3 window could be opened ({SDL_GetError()})");
     }

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Zerlith.Engine;
 
@@ -50,6 +52,16 @@ public abstract class Component
     protected virtual void OnApplicationPause(bool paused) { }
 
     internal void CallStart() => OnStart();
+    static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> overrides = new();
+
+    /// <summary>Whether this kind of component has an update and a late update of its own: most have neither, and the frame skips them.</summary>
+    internal (bool Update, bool LateUpdate) UpdateHooks { get; }
+
+    protected Component() => UpdateHooks = overrides.GetOrAdd(GetType(), type => (Declares(type, nameof(OnUpdate)), Declares(type, nameof(OnLateUpdate))));
+
+    static bool Declares(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component);
+
     internal void CallUpdate() => OnUpdate();
     internal void CallLateUpdate() => OnLateUpdate();
     internal void CallPause(bool paused) => OnApplicationPause(paused);

@@ -175,7 +175,7 @@ public sealed partial class World : IDisposable
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (!c.Started || !c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy) continue;
+            if (!c.UpdateHooks.Update || !c.Started || !c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy) continue;
             try { c.CallUpdate(); }
             catch (Exception e) { Log.Exception(e, $"{c.GetType().Name} on {c.GameObject.Name}"); }
         }
@@ -183,7 +183,7 @@ public sealed partial class World : IDisposable
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (!c.Started || !c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy) continue;
+            if (!c.UpdateHooks.LateUpdate || !c.Started || !c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy) continue;
             try { c.CallLateUpdate(); }
             catch (Exception e) { Log.Exception(e, $"{c.GetType().Name} on {c.GameObject.Name}"); }
         }

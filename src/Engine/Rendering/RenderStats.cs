@@ -3,9 +3,12 @@ namespace Zerlith.Engine;
 /// <summary>What the last drawn picture cost; the renderer fills it, the benchmark and the debug panel read it.</summary>
 public sealed class RenderStats
 {
-    /// <summary>Triangles sent in the picture, shadow pass included.</summary>
+    /// <summary>Triangles sent in the camera's passes.</summary>
     public int Triangles { get; set; }
     public int DrawCalls { get; set; }
+    /// <summary>Triangles sent in the sun's shadow pass.</summary>
+    public int ShadowTriangles { get; set; }
+    public int ShadowDrawCalls { get; set; }
     /// <summary>Mesh copies drawn in the camera pass.</summary>
     public int Instances { get; set; }
     /// <summary>Mesh copies left out because the camera could not see them.</summary>
@@ -19,7 +22,7 @@ public sealed class RenderStats
 
     public void Reset()
     {
-        Triangles = DrawCalls = Instances = Culled = 0;
+        Triangles = DrawCalls = ShadowTriangles = ShadowDrawCalls = Instances = Culled = 0;
         CpuMilliseconds = 0;
     }
 }

@@ -49,6 +49,15 @@ public sealed class Image : UIGraphic
         if (clipped) c.Restore();
     }
 
+    internal override void AddLook(ref HashCode look)
+    {
+        look.Add(Color); look.Add(Corner); look.Add(Circle); look.Add(GradientBottom); look.Add(OutlineColor); look.Add(OutlineWidth);
+        look.Add(Lip); look.Add(LipColor); look.Add(Shine); look.Add(ShadowOffset); look.Add(ShadowColor); look.Add(Icon);
+        look.Add(Sprite); look.Add(PreserveAspect); look.Add(Fill); look.Add(FillAmount); look.Add(Pressed);
+    }
+
+    internal override float Reach => 4 + OutlineWidth + MathF.Abs(ShadowOffset);
+
     void ClipFill(SKCanvas c, float w, float h)
     {
         float f = Math.Clamp(FillAmount, 0, 1);

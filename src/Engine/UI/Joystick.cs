@@ -48,6 +48,15 @@ public sealed class Joystick : UIGraphic, IPointerHandler
 
     protected override void OnDisabled() => OnPointerUp(default, false);
 
+    internal override void AddLook(ref HashCode look)
+    {
+        look.Add(Color); look.Add(Radius); look.Add(KnobRadius); look.Add(RingColor); look.Add(KnobColor); look.Add(IsHeld);
+        look.Add(center); look.Add(knob);
+    }
+
+    // The stick is drawn around the finger, which may go down at the very edge of the box.
+    internal override float Reach => Radius + KnobRadius + 8;
+
     internal override void Paint(UIPainter p, float w, float h)
     {
         // At rest the stick waits in the lower middle of its box, faintly.

@@ -19,8 +19,9 @@ public sealed class LayoutGroup : Component
     internal void Arrange(GameObject go, float w, float h)
     {
         items.Clear();
-        foreach (var child in go.Transform.Children)
-            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<RectTransform>() is { } rt) items.Add(rt);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveSelf && children[i].GameObject.GetComponent<RectTransform>() is { } rt) items.Add(rt);
         if (items.Count == 0) return;
         if (Direction == LayoutDirection.Grid) { Grid(w, h); return; }
         bool row = Direction == LayoutDirection.Horizontal;

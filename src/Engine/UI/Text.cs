@@ -84,6 +84,14 @@ public sealed class Text : UIGraphic
         return widest;
     }
 
+    internal override void AddLook(ref HashCode look)
+    {
+        look.Add(value); look.Add(Color); look.Add(FontSize); look.Add(MinFontSize); look.Add(AutoShrink); look.Add(Wrap); look.Add(Align);
+        look.Add(VAlign); look.Add(OutlineColor); look.Add(OutlineWidth); look.Add(ShadowColor); look.Add(ShadowOffset);
+    }
+
+    internal override float Reach => 4 + 2 * OutlineWidth + MathF.Abs(ShadowOffset) + FontSize * 0.6f;
+
     internal override void Paint(UIPainter p, float w, float h)
     {
         if (value.Length == 0) return;

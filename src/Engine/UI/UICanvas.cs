@@ -59,8 +59,9 @@ public sealed class UICanvas : IFrameSystem, IDisposable
     /// <summary>Lays out every canvas; the frame does it before routing the finger and before drawing.</summary>
     public void Layout()
     {
-        foreach (var canvas in canvases)
+        for (int c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             if (!canvas.IsAlive || !canvas.GameObject.ActiveInHierarchy) continue;
             var root = canvas.GetComponent<RectTransform>();
             var scaler = canvas.GetComponent<CanvasScaler>();
@@ -72,7 +73,8 @@ public sealed class UICanvas : IFrameSystem, IDisposable
                 root.Stretch();
                 root.Layout(m, w, h);
             }
-            foreach (var child in canvas.Transform.Children) LayoutTree(child, root?.Matrix ?? m, w, h);
+            var children = canvas.Transform.Children;
+            for (int i = 0; i < children.Count; i++) LayoutTree(children[i], root?.Matrix ?? m, w, h);
         }
     }
 
@@ -90,7 +92,9 @@ public sealed class UICanvas : IFrameSystem, IDisposable
             h = rt.Height;
         }
         go.GetComponent<LayoutGroup>()?.Arrange(go, w, h);
-        foreach (var child in t.Children) LayoutTree(child, m, w, h);
+        // Indexing, not foreach: the frame walks this tree several times and a boxed enumerator is garbage each time.
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) LayoutTree(children[i], m, w, h);
     }
 
     /// <summary>Draws the UI onto a canvas already scaled to 1080 x 1920 with y down.</summary>
@@ -124,11 +128,59 @@ public sealed class UICanvas : IFrameSystem, IDisposable
         if (rt != null && rt.LaidOut)
         {
             p.Canvas.SetMatrix(baseMatrix.PreConcat(rt.Matrix));
-            foreach (var c in go.Components)
-                if (c is UIGraphic g && g.IsAlive && g.Enabled && g.Color.A > 0) g.Paint(p, rt.Width, rt.Height);
+            var components = go.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is UIGraphic g && g.IsAlive && g.Enabled && g.Color.A > 0)
+                {
+                    // When only part of the interface is drawn again, what lies outside that part is not even begun.
+                    float reach = g.Reach;
+                    if (!p.Canvas.QuickReject(new SKRect(-reach, -reach, rt.Width + reach, rt.Height + reach))) g.Paint(p, rt.Width, rt.Height);
+                }
         }
-        foreach (var child in t.Children) DrawTree(child, p, baseMatrix);
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) DrawTree(children[i], p, baseMatrix);
         if (layer) p.Canvas.Restore();
+    }
+
+    /// <summary>Notes where and how every element that <see cref="Draw"/> would draw now looks, in drawing order.</summary>
+    public void Look(UILook into)
+    {
+        world?.Enter();
+        Layout();
+        into.Clear();
+        foreach (var c in canvases)
+            if (c.IsAlive && c.GameObject.ActiveInHierarchy) AddLook(c.Transform, 1, into);
+    }
+
+    static void AddLook(Transform t, float alpha, UILook into)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || !go.IsAlive) return;
+        var group = go.GetComponent<CanvasGroup>();
+        if (group != null && group.Alpha <= 0.001f) return;
+        if (group != null && group.Alpha < 0.999f) alpha *= group.Alpha;
+        var rt = go.GetComponent<RectTransform>();
+        if (rt != null && rt.LaidOut)
+        {
+            var components = go.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is UIGraphic g && g.IsAlive && g.Enabled && g.Color.A > 0)
+                {
+                    var look = new HashCode();
+                    var m = rt.Matrix;
+                    look.Add(m.ScaleX); look.Add(m.SkewX); look.Add(m.TransX); look.Add(m.SkewY); look.Add(m.ScaleY); look.Add(m.TransY);
+                    look.Add(m.Persp0); look.Add(m.Persp1); look.Add(rt.Width); look.Add(rt.Height); look.Add(alpha);
+                    look.Add(g.GetType());
+                    g.AddLook(ref look);
+                    float reach = g.Reach;
+                    var bounds = m.MapRect(new SKRect(-reach, -reach, rt.Width + reach, rt.Height + reach));
+                    // A pixel more on every side for the soft edge of anti-aliasing.
+                    bounds.Inflate(2, 2);
+                    into.Add(new UIMark(bounds, look.ToHashCode()));
+                }
+        }
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) AddLook(children[i], alpha, into);
     }
 
     /// <summary>Every element under a canvas point (y up), the one drawn on top first.</summary>

@@ -14,6 +14,12 @@ public abstract class UIGraphic : Component
 
     /// <summary>Draws in the element's own box: origin top left, y down, <paramref name="w"/> by <paramref name="h"/>.</summary>
     internal abstract void Paint(UIPainter p, float w, float h);
+
+    /// <summary>Adds everything that <see cref="Paint"/> reads, so that an unchanged hash means an unchanged picture.</summary>
+    internal abstract void AddLook(ref HashCode look);
+
+    /// <summary>How far past its box, in its own units, the element may paint: outlines, shadows, type that cannot shrink further.</summary>
+    internal virtual float Reach => 4;
 }
 
 /// <summary>The canvas and the reusable paints of one draw pass.</summary>

@@ -12,6 +12,7 @@ public class GateTests
     [Theory]
     [InlineData(5, MathType.Mul, 3, 15)]
     [InlineData(5, MathType.Mul, 1, 5)]
+    [InlineData(30, MathType.Mul, 3, 90)]
     [InlineData(5, MathType.Add, 4, 9)]
     [InlineData(12, MathType.Sub, 4, 8)]
     [InlineData(5, MathType.Sub, 8, 0)]
@@ -49,16 +50,6 @@ public class GateTests
         game.Run(6);
 
         Assert.Contains(game.Crowd().crowd.Count, new[] { 25, 27 });
-    }
-
-    [Fact]
-    public void A_multiplier_stops_at_the_crowd_cap()
-    {
-        using var game = RoadGame.OnRoad(GateKit.CrowdCap - 10, road => road.Gates(at: 20, Gate.Mul(5), Gate.Mul(5)));
-        game.PressPlay();
-        game.Run(6);
-
-        Assert.Equal(GateKit.CrowdCap, game.Crowd().crowd.Count);
     }
 
     [Fact]

@@ -20,11 +20,21 @@ public sealed record BenchReport
 {
     [JsonPropertyName("step_ms")] public Dictionary<string, double> StepMs { get; init; } = new();
     [JsonPropertyName("step_ms_p99")] public Dictionary<string, double> StepMsP99 { get; init; } = new();
+    /// <summary>The median step's cost shared out over the runners, in microseconds: flat when the step scales well.</summary>
+    [JsonPropertyName("step_us_per_runner")] public Dictionary<string, double> StepUsPerRunner { get; init; } = new();
     [JsonPropertyName("alloc_bytes_per_frame")] public long AllocBytesPerFrame { get; init; }
     [JsonPropertyName("level_build_ms")] public double LevelBuildMs { get; init; }
     [JsonPropertyName("triangles"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? Triangles { get; init; }
     [JsonPropertyName("draw_calls"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? DrawCalls { get; init; }
+    [JsonPropertyName("shadow_triangles"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? ShadowTriangles { get; init; }
+    [JsonPropertyName("shadow_draw_calls"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? ShadowDrawCalls { get; init; }
+    /// <summary>Pictures a second of the road with 60 runners, drawing only: the game's steps are not in it.</summary>
     [JsonPropertyName("fps"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? Fps { get; init; }
+    [JsonPropertyName("fps_300"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? Fps300 { get; init; }
+    [JsonPropertyName("board_fps"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? BoardFps { get; init; }
+    /// <summary>The road picture's time by pass, each pass waited for on its own, in milliseconds.</summary>
+    [JsonPropertyName("pass_ms"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public Dictionary<string, double>? PassMs { get; init; }
+    [JsonPropertyName("board_pass_ms"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public Dictionary<string, double>? BoardPassMs { get; init; }
     [JsonPropertyName("first_frame_ms"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? FirstFrameMs { get; init; }
     [JsonPropertyName("peak_mb"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public double? PeakMb { get; init; }
     [JsonPropertyName("errors")] public int Errors { get; init; }
@@ -33,37 +43,65 @@ public sealed record BenchReport
 }
 
 /// <summary>
-/// Fixed scenes, measured: a crowd of 30, 127 and 300 running the first road while a thumb sweeps it from side to
-/// side, the garbage one frame of it leaves, the building of a level, and, in a window, the drawing of 60 runners.
+/// Fixed scenes, measured as the shipped game runs: a crowd of 30, 127 and 300 running the first road while a thumb
+/// sweeps it from side to side, the garbage one frame of it leaves, the building of a level, and, in a window, the
+/// drawing of the road with 60 and 300 runners and of the board, pass by pass.
 /// </summary>
 public static class Benchmark
 {
     public static readonly int[] Crowds = [30, 127, 300];
-    const int WarmFrames = 90, MeasuredFrames = 480, Builds = 5;
+    /// <summary>The crowds take turns in short runs, so that the machine's moods fall on all of them alike.</summary>
+    const int WarmFrames = 90, Rounds = 8, FramesPerRound = 60, Builds = 5;
+    const int Pictures = 120, TimedPictures = 30;
+
+    static string Key(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static BenchReport Run(bool window, TextWriter log)
     {
         int errors = 0;
+        // The window comes first, so that its first picture pays for compiling the game as a player's does.
+        var drawn = window ? Drawing(() => errors++, log) : null;
+
         var steps = new Dictionary<string, double>();
         var p99 = new Dictionary<string, double>();
-        long alloc = 0;
-        // A first scene that is not counted, so that the first measured crowd does not pay for compiling the game.
-        using (var warm = new CrowdScene(Crowds[0], () => errors++)) warm.Measure(MeasuredFrames / 2, out _);
-        foreach (int size in Crowds)
+        var perRunner = new Dictionary<string, double>();
+        var scenes = Crowds.Select(size => new CrowdScene(size, () => errors++)).ToList();
+        var times = scenes.Select(_ => new List<double>(Rounds * FramesPerRound)).ToList();
+        var bytes = new long[scenes.Count];
+        try
         {
-            using var scene = new CrowdScene(size, () => errors++);
-            var times = scene.Measure(MeasuredFrames, out long bytes);
-            steps[size.ToString(System.Globalization.CultureInfo.InvariantCulture)] = Math.Round(Percentile(times, 0.5), 3);
-            p99[size.ToString(System.Globalization.CultureInfo.InvariantCulture)] = Math.Round(Percentile(times, 0.99), 3);
-            if (size == 127) alloc = bytes / MeasuredFrames;
-            log.WriteLine($"crowd {size} ({scene.Runners} runners): median {steps[size.ToString(System.Globalization.CultureInfo.InvariantCulture)]} ms");
+            // A first round that is not counted, so that no crowd pays for compiling the game's steps.
+            foreach (var scene in scenes) scene.Measure(FramesPerRound, out _);
+            for (int round = 0; round < Rounds; round++)
+                for (int i = 0; i < scenes.Count; i++)
+                {
+                    times[i].AddRange(scenes[i].Measure(FramesPerRound, out long b));
+                    bytes[i] += b;
+                }
+            for (int i = 0; i < scenes.Count; i++)
+            {
+                string key = Key(Crowds[i]);
+                steps[key] = Math.Round(Percentile(times[i], 0.5), 3);
+                p99[key] = Math.Round(Percentile(times[i], 0.99), 3);
+                perRunner[key] = Math.Round(1000 * steps[key] / Math.Max(1, scenes[i].Runners), 2);
+                log.WriteLine($"crowd {Crowds[i]} ({scenes[i].Runners} runners): median {steps[key]} ms, {bytes[i] / times[i].Count} B a frame");
+            }
+        }
+        finally
+        {
+            foreach (var scene in scenes) scene.Dispose();
         }
 
         double build;
         using (var scene = new CrowdScene(1, () => errors++, startRun: false)) build = scene.BuildLevel(Builds);
 
-        var report = new BenchReport { StepMs = steps, StepMsP99 = p99, AllocBytesPerFrame = alloc, LevelBuildMs = Math.Round(build, 2) };
-        if (window) report = Drawing(report, () => errors++);
+        var report = new BenchReport
+        {
+            StepMs = steps, StepMsP99 = p99, StepUsPerRunner = perRunner,
+            AllocBytesPerFrame = bytes[Array.IndexOf(Crowds, 127)] / times[Array.IndexOf(Crowds, 127)].Count,
+            LevelBuildMs = Math.Round(build, 2),
+        };
+        if (drawn != null) report = drawn(report);
         return report with { Errors = errors };
     }
 
@@ -73,42 +111,82 @@ public static class Benchmark
         return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Count) - 1, 0, sorted.Count - 1)];
     }
 
-    /// <summary>60 runners drawn in a 540 × 960 window as fast as the machine draws them.</summary>
-    static BenchReport Drawing(BenchReport report, Action error)
+    /// <summary>The road with 60 and with 300 runners and the board after it, drawn in a 540 × 960 window.</summary>
+    static Func<BenchReport, BenchReport> Drawing(Action error, TextWriter log)
     {
         var clock = Stopwatch.StartNew();
         using var window = GlWindow.Open("Zerlith bench", 540, 960);
-        using var scene = new CrowdScene(60, error);
         using var renderer = new SceneRenderer(window.Gl);
         using var overlay = new UiOverlay(window.Samples);
-        void Picture()
+        var timer = new PassTimer(window.Gl);
+        var shown = new WindowPicture(renderer, overlay);
+
+        void Picture(World world, bool timed)
         {
-            scene.World.Enter();
+            world.Enter();
+            if (timed) timer.Begin();
+            renderer.Timer = timed ? timer : null;
             var (w, h) = window.PixelSize;
             var target = new RenderTarget(0, Letterbox.Fit(w, h));
-            renderer.Render(scene.World, target);
-            overlay.Draw(scene.World, target);
+            shown.Draw(world, target);
             window.Swap();
+            if (timed) timer.Mark(RenderPass.Present);
         }
-        Picture();
-        window.Gl.Finish();
-        double first = clock.Elapsed.TotalMilliseconds;
 
-        const int pictures = 240;
-        var timer = Stopwatch.StartNew();
-        for (int i = 0; i < pictures; i++)
+        // Steps run between pictures, as in the game, but only the drawing is timed.
+        (double Fps, Dictionary<string, double> Passes) Measure(CrowdScene scene)
         {
-            scene.Step();
-            Picture();
+            for (int i = 0; i < 10; i++) { scene.Step(); Picture(scene.World, false); }
+            double drawing = 0;
+            for (int i = 0; i < Pictures; i++)
+            {
+                scene.Step();
+                window.Gl.Finish();
+                long start = Stopwatch.GetTimestamp();
+                Picture(scene.World, false);
+                window.Gl.Finish();
+                drawing += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            timer.Clear();
+            for (int i = 0; i < TimedPictures; i++) { scene.Step(); Picture(scene.World, true); }
+            log.WriteLine($"the interface was drawn {overlay.Redraws} times in all");
+            var passes = Enum.GetValues<RenderPass>().ToDictionary(p => p.ToString().ToLowerInvariant(), p => Math.Round(timer.Milliseconds(p), 2));
+            return (Math.Round(Pictures * 1000 / drawing, 1), passes);
         }
-        window.Gl.Finish();
-        double fps = pictures / timer.Elapsed.TotalSeconds;
-        var stats = RenderStats.Of(scene.World);
-        return report with
+
+        double first;
+        (double Fps, Dictionary<string, double> Passes) road, large, board;
+        RenderStats stats;
+        using (var scene = new CrowdScene(60, error))
+        {
+            Picture(scene.World, false);
+            window.Gl.Finish();
+            first = clock.Elapsed.TotalMilliseconds;
+            road = Measure(scene);
+            var s = RenderStats.Of(scene.World);
+            stats = new RenderStats { Triangles = s.Triangles, DrawCalls = s.DrawCalls, ShadowTriangles = s.ShadowTriangles, ShadowDrawCalls = s.ShadowDrawCalls };
+            log.WriteLine($"road, 60 runners: {road.Fps} pictures a second");
+        }
+        using (var scene = new CrowdScene(300, error)) large = Measure(scene);
+        log.WriteLine($"road, 300 runners: {large.Fps} pictures a second");
+        using (var scene = new CrowdScene(60, error))
+        {
+            scene.RunToBoard();
+            board = Measure(scene);
+        }
+        log.WriteLine($"board: {board.Fps} pictures a second");
+
+        return report => report with
         {
             Triangles = stats.Triangles,
             DrawCalls = stats.DrawCalls,
-            Fps = Math.Round(fps, 1),
+            ShadowTriangles = stats.ShadowTriangles,
+            ShadowDrawCalls = stats.ShadowDrawCalls,
+            Fps = road.Fps,
+            Fps300 = large.Fps,
+            BoardFps = board.Fps,
+            PassMs = road.Passes,
+            BoardPassMs = board.Passes,
             FirstFrameMs = Math.Round(first, 1),
             PeakMb = Math.Round(Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024), 1),
         };
@@ -142,8 +220,6 @@ public static class Benchmark
             var pair = GateKit.Pair(LevelController.Instance!.GameObject, new Vector3(0, -50, 0), 0, Gate.Add(size - crowd.crowd.Count), Gate.Add(0),
                 [UnitCatalogue.Ally(ChessType.MELEE, 1), UnitCatalogue.Ally(ChessType.RANGER, 1)]);
             var gate = pair.GetComponentsInChildren<GateItem>()[0];
-            // The measured crowd is larger than a road's gates allow; the cap is a rule of the roads, not of the gate.
-            gate.crowdCap = int.MaxValue;
             gate.disableGate = gate.otherGate.disableGate = true;
             gate.Spawn(crowd);
             pair.Destroy();
@@ -156,7 +232,10 @@ public static class Benchmark
         }
 
         public World World { get; }
-        public int Runners => CrowdController.Instance?.crowd.Count ?? 0;
+        public int Runners
+        {
+            get { World.Enter(); return CrowdController.Instance?.crowd.Count ?? 0; }
+        }
 
         public void Step()
         {
@@ -174,6 +253,23 @@ public static class Benchmark
                 steering.Toward(road, Math.Clamp(side, -MathF.Max(0, 6 - road.HalfSpan), MathF.Max(0, 6 - road.HalfSpan)));
             }
             clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / World.FramesPerSecond));
+        }
+
+        /// <summary>Runs on to the end of the road and waits there until the board stands still before the camera.</summary>
+        public void RunToBoard()
+        {
+            var screen = new Screen(World);
+            Vector3? eye = null;
+            int still = 0;
+            for (int i = 0; i < 60 * 120; i++)
+            {
+                Step();
+                var board = GameManager.BattleState == BattleState.PREPARE ? Board.Look(World, screen) : null;
+                still = board != null && board.Eye == eye ? still + 1 : 0;
+                eye = board?.Eye;
+                if (still >= 30) return;
+            }
+            throw new InvalidOperationException("the board never came");
         }
 
         public List<double> Measure(int frames, out long allocated)

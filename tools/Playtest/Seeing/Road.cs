@@ -147,7 +147,6 @@ public sealed class Road
             MathType.Mul => count * (long)gate.amount,
             _ => count,
         };
-        // A gate never grows the crowd past its cap; it takes away from a crowd of any size.
-        return (int)(gate.typeGate == MathType.Sub ? n : Math.Min(n, Math.Max(count, gate.crowdCap)));
+        return (int)Math.Min(n, int.MaxValue);
     }
 }

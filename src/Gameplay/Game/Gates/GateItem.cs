@@ -24,8 +24,6 @@ public sealed class GateItem : Component, IContactListener
     public Mesh[] mats = [];
     public GateItem otherGate = null!;
     public bool disableGate;
-    /// <summary>No gate grows the crowd past this many runners, so that it stays within what a frame can draw.</summary>
-    public int crowdCap = int.MaxValue;
 
     /// <summary>Raised when the crowd runs through this gate, after it has changed the crowd.</summary>
     public event Action? Taken;
@@ -81,7 +79,6 @@ public sealed class GateItem : Component, IContactListener
 
     void AddRunners(CrowdController crowdCtrl, int count)
     {
-        count = Math.Min(count, Math.Max(0, crowdCap - crowdCtrl.crowd.Count));
         if (count <= 0 || allyObj.Length == 0) return;
         var pool = World.Pools[GameManager.PoolCharacter];
         var start = crowdCtrl.centerChar?.LocalPosition ?? Vector3.Zero;
