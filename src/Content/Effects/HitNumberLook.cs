@@ -38,23 +38,32 @@ public sealed class HitNumberLook : Component
         var cam = DamageDisplayManager.Instance?.cameraTarget;
         var parent = Transform.Parent;
         if (!cam.Exists() || parent == null) return Vector2.Zero;
-        var to = cam!.Transform.Position - Transform.Position;
-        if (to.LengthSquared() < 1e-10f) return Vector2.Zero;
+        var eye = cam!.Transform;
+        var to = eye.Position - Transform.Position;
+        float depth = Vector3.Dot(-to, eye.Forward);
+        if (depth < 1e-3f) return Vector2.Zero;
         // The turn the number takes to face the camera, worked out now: its own turning comes after it is shown.
         var facing = Angles.LookRotation(to) * Angles.Yaw(180);
         Vector3 across = Vector3.Transform(Vector3.UnitX, facing), up = Vector3.Transform(Vector3.UnitY, facing);
+        // Numbers nearer or further than this one are compared where they are seen, not where they stand.
+        Vector2 Seen(Vector3 at)
+        {
+            var v = at - eye.Position;
+            float d = MathF.Max(Vector3.Dot(v, eye.Forward), 1e-3f);
+            return new Vector2(Vector3.Dot(v, eye.Right), Vector3.Dot(v, eye.Up)) * (depth / d);
+        }
         var others = new List<Vector2>();
         foreach (var sibling in parent.Children)
         {
             if (sibling == Transform || !sibling.GameObject.ActiveSelf) continue;
-            var look = sibling.GameObject.GetComponent<HitNumberLook>();
-            if (look == null) continue;
-            var offset = look.label.Position - Transform.Position;
-            others.Add(new Vector2(Vector3.Dot(offset, across), Vector3.Dot(offset, up)));
+            if (sibling.GameObject.GetComponent<HitNumberLook>() is { } look) others.Add(Seen(look.label.Position));
         }
         foreach (var place in Places)
-            if (others.TrueForAll(o => MathF.Abs(o.X - place.X) >= RoomWide || MathF.Abs(o.Y - place.Y) >= RoomHigh))
+        {
+            var seen = Seen(Transform.Position + across * place.X + up * place.Y);
+            if (others.TrueForAll(o => MathF.Abs(o.X - seen.X) >= RoomWide || MathF.Abs(o.Y - seen.Y) >= RoomHigh))
                 return place;
+        }
         return null;
     }
 

@@ -50,6 +50,7 @@ public class DamageTests
         using var t = new TestWorld();
         var cam = new GameObject("Camera");
         cam.Transform.Position = new Vector3(0, 22, 10);
+        cam.Transform.Rotation = Angles.FromEuler(new Vector3(48, 0, 0));
         var manager = new GameObject("Numbers").Add<DamageDisplayManager>(m =>
         {
             m.cameraTarget = cam.Add<Camera>();
@@ -60,10 +61,11 @@ public class DamageTests
         for (int i = 0; i < 8; i++) shown.Add(manager.Add("156", Color.White, new Vector3(0, 5, 30))!);
         for (int i = 0; i < 4; i++) shown.Add(manager.Add("14", Color.White, new Vector3(0.6f, 5, 30.4f))!);
 
-        var facing = shown[0].Transform.Rotation;
-        Vector3 across = Vector3.Transform(Vector3.UnitX, facing), up = Vector3.Transform(Vector3.UnitY, facing);
-        var labels = shown.Select(d => d.GetComponent<HitNumberLook>()!.label.Position)
-            .Select(p => new Vector2(Vector3.Dot(p, across), Vector3.Dot(p, up))).ToList();
+        // Where each label is seen: across and up on a picture plane at the first number's depth.
+        var eye = cam.Transform;
+        float depth = Vector3.Dot(shown[0].Transform.Position - eye.Position, eye.Forward);
+        var labels = shown.Select(d => d.GetComponent<HitNumberLook>()!.label.Position - eye.Position)
+            .Select(v => new Vector2(Vector3.Dot(v, eye.Right), Vector3.Dot(v, eye.Up)) * (depth / Vector3.Dot(v, eye.Forward))).ToList();
         for (int a = 0; a < labels.Count; a++)
             for (int b = a + 1; b < labels.Count; b++)
             {
