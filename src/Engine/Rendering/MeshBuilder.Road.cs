@@ -56,7 +56,7 @@ public sealed partial class MeshBuilder
 
     // A bend is cut into pieces fine enough that neither the kerbs nor their shading show a corner; a straight
     // stays one piece, so straight roads cost no more triangles.
-    const float MaxKinkDegrees = 0.75f;
+    const float MaxKinkDegrees = 1;
     const int MaxPieces = 8;
 
     static int PiecesOn(IReadOnlyList<Vector3> path, int i)
