@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Xunit.Abstractions;
 using Zerlith.Content.Roads;
 using Zerlith.Content.Themes;
@@ -93,6 +94,59 @@ public class LevelContentTests(ITestOutputHelper output)
             }
             output.WriteLine($"theme {theme}: at most {worst} triangles in view, slowest build {slowest:0.0} ms");
             Assert.InRange(worst, 1000, 60000);
+        }
+    }
+
+    [Fact]
+    public void On_every_road_the_scenery_keeps_off_the_road_and_its_kerbs_and_still_dresses_both_sides()
+    {
+        using var game = TestGame.Fresh();
+        game.Step();
+        var level = LevelController.Instance!;
+        const float kerbOuter = RoadModule.HalfWidth + RoadModule.KerbWidth;
+        for (int l = 1; l <= level.modulesContainer.mapStart.Length; l++)
+        {
+            level.testStatus = 1;
+            level.levelTest = l;
+            level.LoadMap(l);
+            game.Step();
+
+            // The road as a set of points a unit apart, bucketed so that each vertex looks only at the road near it.
+            var road = new Dictionary<(int, int), List<Vector2>>();
+            foreach (var spline in level.splineComputers)
+                for (float d = 0; d <= spline.Length; d += 1)
+                {
+                    var p = spline.Evaluate(d / spline.Length).Position;
+                    var key = ((int)MathF.Floor(p.X / 10), (int)MathF.Floor(p.Z / 10));
+                    if (!road.TryGetValue(key, out var list)) road[key] = list = new();
+                    list.Add(new Vector2(p.X, p.Z));
+                }
+            float Nearest(Vector3 v)
+            {
+                float best = float.MaxValue;
+                int cx = (int)MathF.Floor(v.X / 10), cz = (int)MathF.Floor(v.Z / 10);
+                for (int i = -1; i <= 1; i++)
+                    for (int j = -1; j <= 1; j++)
+                        if (road.TryGetValue((cx + i, cz + j), out var list))
+                            foreach (var p in list) best = MathF.Min(best, Vector2.Distance(p, new Vector2(v.X, v.Z)));
+                return best;
+            }
+
+            var tiles = EnvironmentController.Instance!.environmentPooling.usedElements;
+            Assert.NotEmpty(tiles);
+            string module = level.currentLevel[0].pathRes;
+            foreach (var tile in tiles)
+            {
+                var dressing = tile.Child("Dressing")!;
+                Assert.True(dressing.ActiveSelf, $"{module}: the tile at {tile.Transform.Position} lost its dressing");
+                foreach (var renderer in dressing.GetComponentsInChildren<MeshRenderer>())
+                {
+                    var m = renderer.Transform.LocalToWorld;
+                    // Clouds drift high over everything; whatever stands on the sea must keep off the road.
+                    foreach (var v in renderer.Mesh!.Vertices.Select(v => Vector3.Transform(v.Position, m)).Where(v => v.Y < 6))
+                        Assert.True(Nearest(v) > kerbOuter, $"{module}: scenery at {v} stands on the road");
+                }
+            }
         }
     }
 }

@@ -16,6 +16,8 @@ public static class Arena
     public const float Length = 60;
     public const float HalfWidth = 9.5f;
     public const float WallAt = 58;
+    /// <summary>The plaza's mouth widens from the road's width to its own over this length, so the kerbs run on unbroken.</summary>
+    public const float MouthLength = 5;
 
     public static Template Template(Scenery scenery)
     {
@@ -41,10 +43,13 @@ public static class Arena
         });
     }
 
+    public static float HalfWidthAt(float distance) =>
+        float.Lerp(RoadModule.HalfWidth, HalfWidth, Math.Clamp(distance / MouthLength, 0, 1));
+
     static Mesh Plaza(Theme theme)
     {
         var road = theme.Road;
-        var b = new MeshBuilder().RoadDeck(new RoadPath().Straight(Length).Points, HalfWidth, road with { SegmentsPerBand = 24 });
+        var b = new MeshBuilder().RoadDeck(new RoadPath().Straight(Length).Points, HalfWidthAt, road with { SegmentsPerBand = 24 });
         var stone = road.Side.Shade(0.25f);
         var roof = road.KerbA;
         b.RoundedBox(new Vector3(0, 3.5f, WallAt + 1), new Vector3(2 * HalfWidth + 6, 7, 2.4f), 0.4f, stone, 1, top: stone.Shade(0.1f));

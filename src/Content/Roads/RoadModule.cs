@@ -16,6 +16,8 @@ namespace Zerlith.Content.Roads;
 public sealed class RoadModule
 {
     public const float HalfWidth = 7.5f;
+    /// <summary>The kerb beyond the half width, as every theme's deck draws it.</summary>
+    public const float KerbWidth = 0.9f;
     /// <summary>The height of a raised lane above the road, the height the crowd switches to.</summary>
     public const float LaneHeight = 20.5f;
     const float PillarSpacing = 22;

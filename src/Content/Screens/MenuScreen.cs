@@ -12,12 +12,14 @@ public static class MenuScreen
 {
     public const float UpgradeRowHeight = 330;
     public const string NoVideo = "No video available";
+    const float TitleFromTop = -255;
 
     public static MainMenu Build(GameObject parent)
     {
         var screen = UI.Node(parent, "MainMenu").Stretch();
 
-        var title = UI.Node(screen.GameObject, "LevelTitle").At(0.5f, 1, 0, -330).Sized(760, 150);
+        // High in the sky, above the horizon: lower, the far gates' posts and the isles' towers stand behind it.
+        var title = UI.Node(screen.GameObject, "LevelTitle").At(0.5f, 1, 0, TitleFromTop).Sized(760, 150);
         var levelText = Kit.Label(title, "Level 1", 120, outline: 11);
 
         var hint = UI.Node(screen.GameObject, "Hint").At(0.5f, 0, 0, UpgradeRowHeight + 470).Sized(700, 104);

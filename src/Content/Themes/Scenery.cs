@@ -35,7 +35,11 @@ public sealed class Scenery
     Template TileTemplate(string name, TileKind kind, int layout)
     {
         var looks = Themes.Select(t => Tiles.Build(t, kind, layout)).ToArray();
-        return new Template(name, root => Themed(root, t => looks[t].Solid, t => looks[t].Glow));
+        return new Template(name, root =>
+        {
+            var dressing = Themed(new GameObject("Dressing", root), t => looks[t].Solid, t => looks[t].Glow);
+            root.Add<RoadClearance>(c => { c.dressing = dressing; c.near = Tiles.InnerEdge(kind); });
+        });
     }
 
     /// <summary>Gives an object one child per theme, shown by the theme counter; each draws shared meshes.</summary>

@@ -13,7 +13,9 @@ public enum TileKind { Half, Empty, Full }
 public static class Tiles
 {
     public const float Near = 18;
+    public const float HalfSpan = 16;
     const float PropBase = 0.55f;
+    const float HalfIsleAt = 30, HalfIsleRadius = 7.5f, EmptyPropAt = 34;
 
     public static (Mesh Solid, Mesh Glow) Build(Theme theme, TileKind kind, int layout)
     {
@@ -41,10 +43,10 @@ public static class Tiles
         switch (kind)
         {
             case TileKind.Half:
-                Isle(new Vector3(30 + rng.Range(0f, 3f), 0, 0), 7.5f, fillers: 2, smalls: 1, landmark: false);
+                Isle(new Vector3(HalfIsleAt + rng.Range(0f, 3f), 0, 0), HalfIsleRadius, fillers: 2, smalls: 1, landmark: false);
                 break;
             case TileKind.Empty:
-                Put(rng.Pick(theme.Floaters.Concat(theme.Smalls).ToArray()), new Vector3(34, 0, rng.Range(-6f, 6f)));
+                Put(rng.Pick(theme.Floaters.Concat(theme.Smalls).ToArray()), new Vector3(EmptyPropAt, 0, rng.Range(-6f, 6f)));
                 break;
             default:
                 float radius = rng.Range(11f, 13f);
@@ -57,6 +59,14 @@ public static class Tiles
         }
         return (solid.Build($"{theme.Name} {kind} {layout}"), glow.Build($"{theme.Name} {kind} {layout} glow"));
     }
+
+    /// <summary>How far out along the tile's +x its nearest prop begins.</summary>
+    public static float InnerEdge(TileKind kind) => kind switch
+    {
+        TileKind.Half => HalfIsleAt - HalfIsleRadius,
+        TileKind.Empty => EmptyPropAt - 4,
+        _ => Near,
+    };
 
     static Vector3 Ring(float r, float angle) => new(MathF.Cos(angle) * r, 0, MathF.Sin(angle) * r);
 }

@@ -18,6 +18,9 @@ public sealed partial class BattleController
     /// <summary>The runners bound for the reserve make for a square of this many a side, this far apart, beside its anchor.</summary>
     public const int ReserveFile = 3;
     public const float ReserveSpacing = 0.9f;
+    /// <summary>The way to the reserve keeps this far beside and behind the ally board; each file of it this far apart.</summary>
+    public const float ReserveLaneGap = 0.6f;
+    const float ReserveTurnTime = 0.2f;
 
     /// <summary>Where the runners that found no tile go, beside the board on the reserve's side; none sends them to the ally anchor.</summary>
     public Transform? reserveAnchor;
@@ -95,13 +98,48 @@ public sealed partial class BattleController
     void WalkOff(AICharacter unit, int order)
     {
         var t = unit.Transform;
-        var to = allyAnchor.Position;
-        if (reserveAnchor != null)
-            to = reserveAnchor.Position + new Vector3(-(order % ReserveFile), 0, order / ReserveFile % ReserveFile) * ReserveSpacing;
-        float time = Vector3.Distance(t.Position, to) / Utilities.CROWDS_STANDARD_MOVING_SPEED;
         t.KillTweens();
-        if (reserveAnchor != null) t.TurnToFace(to, time / 2);
-        t.MoveTo(to, time).SetEase(Ease.Linear).OnComplete(() => Arrive(unit, show: false));
+        if (reserveAnchor == null)
+        {
+            var anchor = allyAnchor.Position;
+            t.MoveTo(anchor, Vector3.Distance(t.Position, anchor) / Utilities.CROWDS_STANDARD_MOVING_SPEED)
+                .SetEase(Ease.Linear).OnComplete(() => Arrive(unit, show: false));
+            return;
+        }
+        var route = RouteToReserve(t.Position, order);
+        // The way round is longer than the way across; they hurry, and join the reserve when they would have.
+        float time = Vector3.Distance(t.Position, route[^1]) / Utilities.CROWDS_STANDARD_MOVING_SPEED;
+        t.PathTo(route, time).SetEase(Ease.Linear)
+            .OnWaypoint(i => { if (i < route.Length) t.TurnToFace(route[i], ReserveTurnTime); })
+            .OnComplete(() => Arrive(unit, show: false));
+    }
+
+    /// <summary>
+    /// The way from a runner's place to its spot in the reserve that keeps off the ally board: out to a lane beside
+    /// the board on the reserve's side before its front row, along the lane past its back row, then in to the spot.
+    /// </summary>
+    public Vector3[] RouteToReserve(Vector3 from, int order)
+    {
+        var spot = reserveAnchor!.Position + Vector3.Transform(new Vector3(-(order % ReserveFile), 0, order / ReserveFile % ReserveFile) * ReserveSpacing, Transform.Rotation);
+        if (gridAlly.Count == 0) return [spot];
+        Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal);
+        var start = Vector3.Transform(from, toLocal);
+        var end = Vector3.Transform(spot, toLocal);
+        float half = gridManager.sizeTile / 2f;
+        var tiles = gridAlly.Select(g => Vector3.Transform(g.Transform.Position, toLocal)).ToList();
+        float front = tiles.Min(p => p.Z) - half, back = tiles.Max(p => p.Z) + half;
+        // The lane lies on the side of the board that the reserve is on, in two files so the runners pass side by side.
+        float side = end.X < tiles.Average(p => p.X) ? -1 : 1;
+        float edge = side < 0 ? tiles.Min(p => p.X) - half : tiles.Max(p => p.X) + half;
+        float lane = edge + side * (ReserveLaneGap + order % 2 * ReserveLaneGap);
+        float past = MathF.Max(back + ReserveLaneGap, end.Z);
+        Vector3[] local =
+        [
+            new(lane, start.Y, MathF.Min(start.Z + ReserveLaneGap * 2, front - ReserveLaneGap)),
+            new(lane, start.Y, past),
+            end,
+        ];
+        return local.Select(p => Transform.TransformPoint(p)).ToArray();
     }
 
     void Arrive(AICharacter unit, bool show)

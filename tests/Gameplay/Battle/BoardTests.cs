@@ -53,12 +53,19 @@ public class BoardTests
         Assert.All(battle.gridAlly, t => Assert.True(t.coll.Enabled));
         Assert.True(battle.IsFullChess());
 
-        // The extra runners walk off past the board's back row on the reserve's (left) side, each to a place of its
-        // own, and leave there.
-        game.Run(1.5f);
+        // The extra runners walk off past the board's back row on the reserve's (left) side, round the board rather
+        // than across it, each to a place of its own, and leave there.
         var extra = crowd.Skip(19).ToList();
-        Assert.All(extra, r => Assert.False(r.GameObject.ActiveSelf));
         float left = battle.gridAlly.Min(t => t.Transform.Position.X), back = battle.gridAlly.Max(t => t.Transform.Position.Z);
+        float right = battle.gridAlly.Max(t => t.Transform.Position.X), front = battle.gridAlly.Min(t => t.Transform.Position.Z);
+        const float half = 1.5f;
+        for (int frame = 0; frame < 5 * 60 && extra.Any(r => r.GameObject.ActiveSelf); frame++)
+        {
+            game.Step();
+            foreach (var p in extra.Where(r => r.GameObject.ActiveSelf).Select(r => r.Transform.Position))
+                Assert.False(p.X > left - half && p.X < right + half && p.Z > front - half && p.Z < back + half, $"a runner bound for the reserve crosses the board at {p}");
+        }
+        Assert.All(extra, r => Assert.False(r.GameObject.ActiveSelf));
         Assert.All(extra, r => Assert.True(r.Transform.Position.X <= left && r.Transform.Position.Z > back, $"{r.Transform.Position} is not beside the board's back left corner"));
         Assert.Equal(extra.Count, extra.Select(r => r.Transform.Position).Distinct().Count());
     }

@@ -44,6 +44,36 @@ public class DamageTests
         Assert.Equal(16, manager.container.Count);
     }
 
+    [Fact]
+    public void Numbers_shown_together_over_one_unit_and_its_neighbour_each_find_a_place_of_their_own()
+    {
+        using var t = new TestWorld();
+        var cam = new GameObject("Camera");
+        cam.Transform.Position = new Vector3(0, 22, 10);
+        cam.Transform.Rotation = Angles.FromEuler(new Vector3(48, 0, 0));
+        var manager = new GameObject("Numbers").Add<DamageDisplayManager>(m =>
+        {
+            m.cameraTarget = cam.Add<Camera>();
+            m.damageDisplay = UnitMarks.HitNumber;
+        });
+        t.Step();
+        var shown = new List<DamageDisplay>();
+        for (int i = 0; i < 8; i++) shown.Add(manager.Add("156", Color.White, new Vector3(0, 5, 30))!);
+        for (int i = 0; i < 4; i++) shown.Add(manager.Add("14", Color.White, new Vector3(0.6f, 5, 30.4f))!);
+
+        // Where each label is seen: across and up on a picture plane at the first number's depth.
+        var eye = cam.Transform;
+        float depth = Vector3.Dot(shown[0].Transform.Position - eye.Position, eye.Forward);
+        var labels = shown.Select(d => d.GetComponent<HitNumberLook>()!.label.Position - eye.Position)
+            .Select(v => new Vector2(Vector3.Dot(v, eye.Right), Vector3.Dot(v, eye.Up)) * (depth / Vector3.Dot(v, eye.Forward))).ToList();
+        for (int a = 0; a < labels.Count; a++)
+            for (int b = a + 1; b < labels.Count; b++)
+            {
+                var d = Vector2.Abs(labels[a] - labels[b]);
+                Assert.True(d.X > HitNumberLook.RoomWide * 0.9f || d.Y > HitNumberLook.RoomHigh * 0.9f, $"numbers {a} and {b} cover each other");
+            }
+    }
+
     [Theory]
     [InlineData(1f, 1f)]
     [InlineData(0.35f, 0.35f)]

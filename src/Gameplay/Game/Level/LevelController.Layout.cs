@@ -17,12 +17,14 @@ public sealed partial class LevelController
     public void GenerateLevel()
     {
         foreach (var child in Transform.Children.ToArray()) child.GameObject.Destroy();
+        laid.Clear();
         bool backward = GameManager.GameMode == GAMEMODE.BACKWARD;
 
         float z = backward ? 0 : NormalStartZ;
         for (int i = 0; i < 3; i++)
         {
             var start = (backward ? backwardPath : moduleStart).Instantiate(GameObject, new Vector3(0, 0, z), Quaternion.Identity, local: true);
+            laid.Add(start);
             z += start.GetComponent<ItemMapModel>()?.moduleInfo.length ?? 0;
         }
         if (backward) z = BackwardModulesZ;
@@ -40,6 +42,7 @@ public sealed partial class LevelController
                 continue;
             }
             var module = template.Instantiate(GameObject, cursor, Angles.FromEuler(new Vector3(0, heading, 0)), local: true);
+            laid.Add(module);
             if (boards) PlaceAdBoards(module);
 
             if (turned) cursor.X += s * info.length;
@@ -62,6 +65,7 @@ public sealed partial class LevelController
             if (defend != null)
             {
                 var d = defend.Instantiate(GameObject, cursor, Angles.FromEuler(new Vector3(0, heading, 0)), local: true);
+                laid.Add(d);
                 cursor = d.Transform.Position - d.Transform.Forward * DefenceDepth;
             }
             else World.Log.Warn($"No \"{EndingDefendPath}\" template; the backward road ends in the battle.");
@@ -69,6 +73,7 @@ public sealed partial class LevelController
         }
 
         var arena = battleController.Instantiate(GameObject, cursor, Angles.FromEuler(new Vector3(0, heading, 0)), local: true);
+        laid.Add(arena);
         battle = arena.GetComponent<IBattle>();
         battle?.Initialize();
 

@@ -34,6 +34,13 @@ public sealed partial class LevelController : Singleton<LevelController>
     IBattle? battle;
     public IBattle? currentBattleController => battle;
 
+    readonly List<GameObject> laid = new();
+    /// <summary>
+    /// What the latest build laid, in order: the start modules, the level's modules, the defence and the battle. The
+    /// previous road's pieces are still alive until the frame ends; these are the new ones from the moment they stand.
+    /// </summary>
+    public IReadOnlyList<GameObject> Laid => laid;
+
     protected override void OnStart() => AdCanvasHelper.InitClick(true, 100, "");
 
     /// <summary>Chooses the level's module and the theme, then builds the level.</summary>
