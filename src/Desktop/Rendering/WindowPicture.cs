@@ -18,14 +18,31 @@ public sealed class WindowPicture(SceneRenderer renderer, UiOverlay overlay)
         var view = target.View;
         var ui = overlay.Update(world, view.Width, view.Height);
         var scene = renderer.Redraw(world, target);
-        // Wherever either changed, the scene is laid down afresh and the interface over it.
+        // Wherever either changed, the scene is laid down afresh and the interface over it. Two changes far apart
+        // (a figure moving on the road, a pulsing button below it) are laid down each on its own, not as the box round both.
         var redrawn = scene.Union(ui);
-        renderer.Compose(redrawn);
-        overlay.Composite(renderer.Kept, redrawn);
+        if (Apart(scene, ui))
+        {
+            renderer.Compose(scene);
+            renderer.Compose(ui);
+            overlay.Composite(renderer.Kept, scene);
+            overlay.Composite(renderer.Kept, ui);
+        }
+        else
+        {
+            renderer.Compose(redrawn);
+            overlay.Composite(renderer.Kept, redrawn);
+        }
         renderer.Timer?.Mark(RenderPass.Interface);
         LastRedrawn = redrawn;
         if (redrawn.IsEmpty && !always) return false;
         renderer.Present(target);
         return true;
     }
+
+    /// <summary>Whether two parts cost less laid down one by one than as the box round both.</summary>
+    static bool Apart(PixelRect a, PixelRect b) =>
+        !a.IsEmpty && !b.IsEmpty && !a.Overlaps(b) && Area(a) + Area(b) < Area(a.Union(b)) * 3 / 4;
+
+    static long Area(PixelRect r) => (long)r.Width * r.Height;
 }

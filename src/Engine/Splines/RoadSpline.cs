@@ -36,7 +36,9 @@ public sealed class RoadSpline : Component
         builtVersion = Transform.Version;
         builtMatrix = m;
         if (points.Length == 0) { samples = []; distances = []; return; }
-        var world = points.Select(p => Vector3.Transform(p, m)).ToArray();
+        // A plain loop: a lambda over m would cost a closure on every call, built or not.
+        var world = new Vector3[points.Length];
+        for (int i = 0; i < points.Length; i++) world[i] = Vector3.Transform(points[i], m);
         var list = new List<Vector3> { world[0] };
         for (int i = 0; i < world.Length - 1; i++)
         {

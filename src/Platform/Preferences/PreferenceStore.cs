@@ -241,7 +241,12 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
             bytes = PrefsFormat.Write(values);
             gen = generation;
         }
-        writer = Task.Run(() =>
+        writer = Write(path, bytes, gen);
+    }
+
+    // Apart from Save, so that its closure is made only for a write and not for each frame's look at the store.
+    Task Write(string path, byte[] bytes, long gen) =>
+        Task.Run(() =>
         {
             try
             {
@@ -266,7 +271,6 @@ public sealed class PreferenceStore : IFrameSystem, IDisposable
                 }
             }
         });
-    }
 
     /// <summary>The writer's news is logged on the thread that steps the world, as every other line is.</summary>
     void Owe(LogLevel level, string line) => owed.Add((level, line));

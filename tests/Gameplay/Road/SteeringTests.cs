@@ -120,20 +120,24 @@ public class SteeringTests
 public class CrowdCostTests
 {
     [Fact]
-    public void A_running_steering_crowd_allocates_next_to_nothing_a_frame()
+    public void A_running_steering_crowd_allocates_nothing_a_frame()
     {
-        using var game = RoadGame.OnRoad(100);
+        // Long enough that the measured frames never reach the road's end.
+        using var game = RoadGame.OnRoad(100, road => road.Straight(1000));
         game.PressPlay();
         game.Crowd().UpdateFormation();
         int frame = 0;
-        long bytes = Allocations.Steady(() =>
+        void Frame()
         {
             var p = game.World.Pointer.Position;
             game.World.Pointer.Post(PointerEventKind.Move, p.X + (frame++ / 20 % 2 == 0 ? 6 : -6), p.Y);
             game.World.Step();
-        });
+        }
+        // The first seconds grow lists once, as runners settle into their slots and first touch one another.
+        for (int i = 0; i < 300; i++) Frame();
+        long bytes = Allocations.Steady(Frame);
 
-        // A few small things a frame at most; a per-runner allocation would cost a hundred times as much.
-        Assert.InRange(bytes / 60, 0, 4096);
+        // The spline's look-up, the store's look for writes and the crowd's own update all run every frame.
+        Assert.Equal(0, bytes);
     }
 }
