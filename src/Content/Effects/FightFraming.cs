@@ -16,7 +16,7 @@ public sealed class FightFraming : Component
     /// <summary>Seconds the camera takes to settle on a new framing: slow enough that a death at the edge never jolts it.</summary>
     public const float Smoothing = 0.9f;
     /// <summary>Ground left beside and beyond the outermost fighters, world units.</summary>
-    public const float Margin = 1.5f;
+    public const float Margin = 2.2f;
     public const float Nearest = 18;
     /// <summary>The height on a fighter that is framed: about its chest.</summary>
     public const float Chest = 1;
