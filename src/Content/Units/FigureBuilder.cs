@@ -132,23 +132,29 @@ public static partial class FigureBuilder
     }
 
     // The board is watched from behind and above, where a flat brim would hide the whole caster: the brim slopes
-    // up to the crown so that light shades it, its dark rim draws its edge, and the crown bends back into a
-    // crooked tip that reads as a hat from any side. A braid falls from under the brim onto the back.
+    // up to the crown, dark at its edge, so that light shades it and its outline reads, and the crown bends back
+    // into a crooked tip that reads as a hat from any side. A braid falls from under the brim onto the back. A
+    // crowned caster wears a straight hat that the crown can ring, and its hair up under it.
     static void Hat(MeshBuilder b, int level, UnitPalette p)
     {
         var band = level >= 4 ? p.Trim : p.ClothDark;
-        var shade = p.Cloth.Shade(-0.12f);
-        b.Torus(V(0, 0.45f, 0), 0.44f, 0.035f, p.ClothDark, 12, 3);
-        b.Cylinder(V(0, 0.43f, 0), 0.46f, 0.1f, shade, 10, topRadius: 0.3f, topColor: p.Cloth, caps: false);
+        bool crowned = level >= CrownLevel;
+        b.Cylinder(V(0, 0.43f, 0), 0.46f, 0.1f, p.ClothDark, 10, topRadius: 0.3f, topColor: p.Cloth, caps: false);
         b.Cylinder(V(0, 0.5f, 0), 0.31f, 0.09f, band, 8, topRadius: 0.29f, caps: false);
-        using (b.Push(V(0, 0.58f, 0), V(-8, 0, 0)))
+        if (crowned)
+            using (b.Push(V(0, 0.58f, 0), V(-12, 0, 0)))
+                b.Cone(Vector3.Zero, 0.29f, 0.62f, p.Cloth, 8, tipColor: p.Cloth.Shade(0.15f));
+        else
         {
-            b.Cylinder(Vector3.Zero, 0.29f, 0.36f, p.Cloth, 8, topRadius: 0.16f, topColor: p.Cloth.Shade(0.08f), caps: false);
-            using (b.Push(V(0, 0.34f, 0), V(-38, 0, 0)))
-                b.Cone(Vector3.Zero, 0.165f, 0.34f, p.Cloth.Shade(0.08f), 7, tipColor: p.Cloth.Shade(0.2f));
+            using (b.Push(V(0, 0.58f, 0), V(-8, 0, 0)))
+            {
+                b.Cylinder(Vector3.Zero, 0.29f, 0.36f, p.Cloth, 8, topRadius: 0.16f, topColor: p.Cloth.Shade(0.08f), caps: false);
+                using (b.Push(V(0, 0.34f, 0), V(-38, 0, 0)))
+                    b.Cone(Vector3.Zero, 0.165f, 0.34f, p.Cloth.Shade(0.08f), 7, tipColor: p.Cloth.Shade(0.2f));
+            }
+            for (int i = 0; i < 2; i++)
+                b.Sphere(V(0, 0.19f - i * 0.14f, -0.36f - i * 0.03f), V(0.085f - i * 0.015f, 0.09f, 0.07f), p.Hair.Shade(-0.06f * i), 5, 3);
         }
-        for (int i = 0; i < 3; i++)
-            b.Sphere(V(0, 0.2f - i * 0.13f, -0.36f - i * 0.025f), V(0.085f - i * 0.012f, 0.085f, 0.07f), p.Hair.Shade(-0.05f * i), 5, 3);
         if (level >= 4 && level < CrownLevel) b.Sphere(V(0, 1.17f, -0.3f), 0.08f, p.Trim, 4, 2);
         if (level >= PlumeLevel)
             using (b.Push(V(0, 0.62f, 0.27f), V(80, 0, 0)))
