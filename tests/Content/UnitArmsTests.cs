@@ -74,7 +74,10 @@ public class UnitArmsTests
         var bar = character.spriteBar!;
         Assert.Same(unit, bar.GameObject.Parent);
         Assert.False(bar.GameObject.ActiveSelf);
-        Assert.True(bar.Transform.LocalPosition.Y > 2);
+        // Just clear of the top of the figure (head, hat or horns), not floating over the next unit's head.
+        float top = unit.Child("Model")!.GetComponentsInChildren<MeshRenderer>().Max(r => r.Transform.Position.Y + r.Mesh!.BoundsMax.Y * r.Transform.LossyScale.Y);
+        float over = bar.Transform.Position.Y - top;
+        Assert.InRange(over, 0.05f * unit.Transform.LossyScale.Y, 0.3f * unit.Transform.LossyScale.Y);
         Assert.NotNull(bar.fillbar);
 
         if (character is AllyCharacter ally)

@@ -86,6 +86,7 @@ public static class Board
             b.levelData = Lineups.Build();
         });
         root.Add<Effects.RefusedDrop>(r => r.battle = battle);
+        root.Add<Effects.FightFraming>(f => f.battle = battle);
         root.Add<Effects.RoadEndLook>(r => r.battle = battle);
         return battle;
     }

@@ -10,7 +10,7 @@ namespace Zerlith.Content.Effects;
 /// </summary>
 public static class UnitMarks
 {
-    public const float BarWidth = 1.4f, BarHeight = 0.24f;
+    public const float BarWidth = 1.05f, BarHeight = 0.15f;
     public static readonly Color Ours = Color.Hex("35c04a"), Theirs = Color.Hex("ff4d4d"), Back = Color.Hex("1d2350");
     static readonly Color Partner = Color.Hex("5dff6e"), Gold = Color.Hex("ffc531"), Sky = Color.Hex("8fd8ff");
 
@@ -22,7 +22,7 @@ public static class UnitMarks
     static readonly Mesh ball = new MeshBuilder().Sphere(Vector3.Zero, 0.5f, Color.White, 8, 5).Build("merge flash");
 
     // Quads facing −z, the side the camera looks from; the fill grows rightward from the bar's left end.
-    static readonly Mesh backQuad = Quad(-BarWidth / 2 - 0.05f, BarWidth / 2 + 0.05f, BarHeight / 2 + 0.05f, 0, Back.WithAlpha(1));
+    static readonly Mesh backQuad = Quad(-BarWidth / 2 - 0.04f, BarWidth / 2 + 0.04f, BarHeight / 2 + 0.04f, 0, Back.WithAlpha(1));
     static readonly Mesh fillQuad = Quad(0, BarWidth, BarHeight / 2, -0.02f, Color.White);
 
     static Mesh Quad(float x0, float x1, float h, float z, Color c) => new MeshBuilder()

@@ -108,11 +108,14 @@ public static partial class FigureBuilder
                     b.Sphere(V(0, 0.28f, 0), V(0.07f, 0.3f, 0.09f), i == 1 ? p.Glow : White, 5, 3);
     }
 
+    // Seen from behind, a hood is all there is of the archer's head: a dark seam down its back keeps the ball
+    // from reading as a plain sphere.
     static void Hood(MeshBuilder b, UnitPalette p)
     {
         b.Sphere(V(0, 0.32f, -0.09f), V(0.41f, 0.4f, 0.37f), p.Cloth, 8, 3, bottom: p.ClothDark);
         using (b.Push(V(0, 0.6f, -0.3f), V(-55, 0, 0)))
             b.Cone(Vector3.Zero, 0.15f, 0.36f, p.Cloth, 5, tipColor: p.ClothDark);
+        b.FlatQuad(V(-0.03f, 0.16f, -0.465f), V(0.03f, 0.16f, -0.465f), V(0.03f, 0.5f, -0.465f), V(-0.03f, 0.5f, -0.465f), -Vector3.UnitZ, p.ClothDark);
     }
 
     // The longbowman's cap: a peaked hat with a long feather.
@@ -128,15 +131,31 @@ public static partial class FigureBuilder
             b.Sphere(V(0, 0.25f, 0), V(0.05f, 0.3f, 0.08f), Color.Hex("ff7a3d"), 5, 3);
     }
 
+    // The board is watched from behind and above, where a flat brim would hide the whole caster: the brim slopes
+    // up to the crown, dark at its edge, so that light shades it and its outline reads, and the crown bends back
+    // into a crooked tip that reads as a hat from any side. A braid falls from under the brim onto the back. A
+    // crowned caster wears a straight hat that the crown can ring, and its hair up under it.
     static void Hat(MeshBuilder b, int level, UnitPalette p)
     {
         var band = level >= 4 ? p.Trim : p.ClothDark;
-        b.Cylinder(V(0, 0.45f, 0), 0.52f, 0.04f, p.ClothDark, 10, topRadius: 0.5f, topColor: p.Cloth, caps: false);
-        b.Disc(V(0, 0.49f, 0), 0.5f, Vector3.UnitY, p.Cloth, 10);
-        b.Cylinder(V(0, 0.49f, 0), 0.31f, 0.09f, band, 8, topRadius: 0.29f, caps: false);
-        using (b.Push(V(0, 0.58f, 0), V(-12, 0, 0)))
-            b.Cone(Vector3.Zero, 0.29f, 0.62f, p.Cloth, 8, tipColor: p.Cloth.Shade(0.15f));
-        if (level >= 4 && level < CrownLevel) b.Sphere(V(0, 1.17f, -0.13f), 0.08f, p.Trim, 4, 2);
+        bool crowned = level >= CrownLevel;
+        b.Cylinder(V(0, 0.43f, 0), 0.46f, 0.1f, p.ClothDark, 10, topRadius: 0.3f, topColor: p.Cloth, caps: false);
+        b.Cylinder(V(0, 0.5f, 0), 0.31f, 0.09f, band, 8, topRadius: 0.29f, caps: false);
+        if (crowned)
+            using (b.Push(V(0, 0.58f, 0), V(-12, 0, 0)))
+                b.Cone(Vector3.Zero, 0.29f, 0.62f, p.Cloth, 8, tipColor: p.Cloth.Shade(0.15f));
+        else
+        {
+            using (b.Push(V(0, 0.58f, 0), V(-8, 0, 0)))
+            {
+                b.Cylinder(Vector3.Zero, 0.29f, 0.36f, p.Cloth, 8, topRadius: 0.16f, topColor: p.Cloth.Shade(0.08f), caps: false);
+                using (b.Push(V(0, 0.34f, 0), V(-38, 0, 0)))
+                    b.Cone(Vector3.Zero, 0.165f, 0.34f, p.Cloth.Shade(0.08f), 7, tipColor: p.Cloth.Shade(0.2f));
+            }
+            for (int i = 0; i < 2; i++)
+                b.Sphere(V(0, 0.19f - i * 0.14f, -0.36f - i * 0.03f), V(0.085f - i * 0.015f, 0.09f, 0.07f), p.Hair.Shade(-0.06f * i), 5, 3);
+        }
+        if (level >= 4 && level < CrownLevel) b.Sphere(V(0, 1.17f, -0.3f), 0.08f, p.Trim, 4, 2);
         if (level >= PlumeLevel)
             using (b.Push(V(0, 0.62f, 0.27f), V(80, 0, 0)))
                 Star(b, 0.11f, p.Trim);
@@ -307,9 +326,10 @@ public static partial class FigureBuilder
 
     static void Staff(MeshBuilder b, int level, UnitPalette p)
     {
-        using (b.Push(Hand))
+        // Long enough that its head rises past the hat's brim, where the camera behind the caster sees it.
+        using (b.Push(Hand + V(0, 0.45f, 0)))
         {
-            b.Cylinder(V(0, -0.35f, 0), 0.035f, 1.05f, p.Wood, 5, caps: false);
+            b.Cylinder(V(0, -0.8f, 0), 0.035f, 1.5f, p.Wood, 5, caps: false);
             if (level >= GreatWingLevel)
             {
                 // The storm staff: a forked head holding a crackling crystal.

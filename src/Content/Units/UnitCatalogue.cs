@@ -54,7 +54,7 @@ public static class UnitCatalogue
             if (level > 1) root.Transform.LocalScale = new Vector3(1 + level * AllyCharacter.GrowthPerLevel);
             var body = Body(root, "Enemy", look, type, level, ours: false, arm: () => UnitArms.Imp(root, type, level));
             var unit = root.Add<EnemyCharacter>(u => body.Dress(u, type, level, stats));
-            Stature(root, unit, body, BarHeight(type, level));
+            Stature(root, unit, body, BarHeight(look));
         });
     }
 
@@ -87,14 +87,21 @@ public static class UnitCatalogue
         Shadow(root);
         model.Add<Animator>(a => a.Controller = UnitAnimations.For(type));
         var handle = model.Add<AIAnimator>(h => h.currentWeapon = arm());
-        var bar = UnitMarks.HealthBar(root, BarHeight(type, level), ours);
+        var bar = UnitMarks.HealthBar(root, BarHeight(look), ours);
         root.Add<NavAgent>(a => { a.Speed = AgentSpeed; a.Radius = RunnerRadius; a.Enabled = false; });
         root.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = RunnerRadius; c.Height = RunnerHeight; c.Center = new Vector3(0, RunnerHeight / 2, 0); });
         return new Fighter(coreComponent, model, parts, handle, bar);
     }
 
-    /// <summary>How high over a unit's feet its health bar floats, above its hat or horns, before the unit is scaled.</summary>
-    static float BarHeight(ChessType type, int level) => type == ChessType.RANGER && level >= 3 ? 2.55f : 2.2f;
+    /// <summary>
+    /// How high over a unit's feet its health bar floats before the unit is scaled: just clear of the top of its
+    /// head, hat or horns, so that each bar reads as its own unit's and a short imp's bar does not hang over the
+    /// taller fighter in front of it.
+    /// </summary>
+    public static float BarHeight(FigureMeshes look) =>
+        MathF.Max(FigureParts.HipHeight + FigureParts.HeadPivot.Y + look.Head.BoundsMax.Y, FigureParts.HipHeight + look.Body.BoundsMax.Y) + BarClearance;
+
+    public const float BarClearance = 0.14f;
 
     /// <summary>Registers what the game loads by path: the death puff.</summary>
     public static void Register(World world) => world.Resources.Register(FireDeathPath, DeathPuff.Template);
@@ -152,7 +159,7 @@ public static class UnitCatalogue
             l.boardMarks = boardMarks;
         });
         // After the look, so that the figure grows from the size at which the look has just seated it.
-        Stature(root, root.GetComponent<AllyCharacter>()!, body, BarHeight(type, level));
+        Stature(root, root.GetComponent<AllyCharacter>()!, body, BarHeight(team));
     }
 
     static void Stature(GameObject root, AICharacter unit, Fighter body, float barHeight) => root.Add<BoardStature>(s =>
