@@ -2,8 +2,11 @@ using System.Numerics;
 using Zerlith.Content.Effects;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
-using static Zerlith.Gameplay.Game.ChessType;
+using Zerlith.Gameplay.Game.Cameras;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Tests.Support;
+using static Zerlith.Gameplay.Game.Data.ChessType;
 
 namespace Zerlith.Tests.Content;
 

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Zerlith.Content.Gates;
 using Zerlith.Content.Pickups;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Gates;
+using Zerlith.Gameplay.Game.Level;
+using Zerlith.Gameplay.Game.Runners;
+using Zerlith.Gameplay.Game.Weapons;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Content;
 

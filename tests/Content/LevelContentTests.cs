@@ -4,8 +4,11 @@ using Xunit.Abstractions;
 using Zerlith.Content.Roads;
 using Zerlith.Content.Themes;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Environment;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Level;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Content;
 

@@ -2,8 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using SkiaSharp;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Screens;
+using Zerlith.Sdk.Services.Resources;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Content;
 

@@ -3,8 +3,10 @@ using SkiaSharp;
 using Zerlith.Content.Cards;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Screens;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Screens;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Content;
 

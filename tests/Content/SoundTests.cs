@@ -1,5 +1,5 @@
 using Zerlith.Content.Sounds;
-using Zerlith.Engine;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Content;
 
@@ -73,7 +73,7 @@ public class SoundTests
     public void The_built_manager_holds_every_clip_once_and_a_fresh_copy_of_the_arrays()
     {
         using var game = TestGame.Fresh();
-        var audio = Zerlith.Gameplay.Game.AudioManager.Instance!;
+        var audio = Zerlith.Gameplay.Game.Audio.AudioManager.Instance!;
         Assert.Equal(MusicNames, audio.musics.Select(c => c.Name));
         Assert.Equal(EffectNames.Order(), audio.soundsFX.Select(c => c.Name).Order());
         Assert.NotSame(audio.soundsFX, SoundLibrary.Effects);

@@ -4,7 +4,11 @@ using Zerlith.Content.Sounds.Effects;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Weapons;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Content;
 
@@ -52,7 +56,7 @@ public class UnitArmsTests
                 Assert.Equal(melee.moveSets.Count, melee.fxSkills.Count);
                 Assert.Equal(melee.fxSkills.Count, melee.tfSpawns.Count);
                 break;
-            case Zerlith.Gameplay.Battle.Range range:
+            case Zerlith.Gameplay.Battle.Weapons.Range range:
                 Assert.NotNull(range.spawnPos);
                 var shot = range.projectile!.Instantiate();
                 Assert.NotNull(shot.GetComponent<SimpleProjectile>()!.display);

@@ -4,8 +4,14 @@ using Zerlith.Content.Gates;
 using Zerlith.Content.Pickups;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Gates;
+using Zerlith.Gameplay.Game.Runners;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Gameplay.Game.Units.Weapons;
+using Zerlith.Gameplay.Game.Weapons;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Content;
 

@@ -87,6 +87,6 @@ public class CommandLineTests
 
         var plain = Run().Started!;
         Assert.Equal((1, SceneName.Main, false), (plain.Seed, plain.Scene, plain.Debug));
-        Assert.Equal(Zerlith.Platform.DataFolder.DefaultPath(), plain.DataPath);
+        Assert.Equal(Zerlith.Platform.Files.DataFolder.DefaultPath(), plain.DataPath);
     }
 }

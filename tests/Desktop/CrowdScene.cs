@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zerlith.Content.Themes;
 using Zerlith.Engine;
+using Zerlith.Tests.Support;
 using Color = Zerlith.Engine.Color;
 
 namespace Zerlith.Tests.Desktop;

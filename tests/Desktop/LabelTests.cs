@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zerlith.Desktop.Rendering;
 using Zerlith.Engine;
+using Zerlith.Tests.Support;
 using Color = Zerlith.Engine.Color;
 
 namespace Zerlith.Tests.Desktop;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zerlith.Desktop.Input;
 using Zerlith.Desktop.Window;
-using Zerlith.Engine;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Desktop;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zerlith.Content.Themes;
 using Zerlith.Desktop.Rendering;
 using Zerlith.Engine;
 using Color = Zerlith.Engine.Color;

@@ -1,5 +1,6 @@
 using Zerlith.Desktop.Rendering;
 using Zerlith.Engine;
+using Zerlith.Tests.Support;
 using Color = Zerlith.Engine.Color;
 
 namespace Zerlith.Tests.Desktop;

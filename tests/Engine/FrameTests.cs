@@ -1,5 +1,6 @@
 using System.Collections;
 using Zerlith.Engine;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Engine;
 

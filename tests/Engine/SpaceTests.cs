@@ -1,6 +1,7 @@
 using System.Numerics;
 using CsCheck;
 using Zerlith.Engine;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Engine;
 

@@ -1,4 +1,5 @@
 using Zerlith.Engine;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Engine;
 

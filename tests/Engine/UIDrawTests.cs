@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 using Zerlith.Engine;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Engine;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Engine;
 

@@ -1,6 +1,7 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Audio;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay;
 

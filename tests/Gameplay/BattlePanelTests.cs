@@ -1,8 +1,15 @@
 using System.Numerics;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Battle.Screens;
+using Zerlith.Gameplay.Game.Cameras;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Level;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Sdk.Services.Resources;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay;
 

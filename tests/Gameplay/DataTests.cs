@@ -1,6 +1,7 @@
-using Zerlith.Gameplay.Game;
-using Zerlith.Platform;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Platform.Preferences;
+using Zerlith.Sdk.Services.Resources;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay;
 

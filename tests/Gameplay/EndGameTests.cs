@@ -1,6 +1,9 @@
-using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Screens;
+using Zerlith.Sdk.Services.Resources;
+using Zerlith.Sdk.Services.Utilities;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay;
 

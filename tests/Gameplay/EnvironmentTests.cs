@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Environment;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay;
 

@@ -1,8 +1,12 @@
 using System.Text.Json.Nodes;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
-using Zerlith.Platform;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Enemies;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Platform.Files;
+using Zerlith.Sdk.Services.Analytics;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay;
 

@@ -4,7 +4,11 @@ using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Screens;
+using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Screens;
+using Zerlith.Gameplay.Game.Units;
 
 namespace Zerlith.Tests.Gameplay;
 

@@ -1,9 +1,11 @@
 using System.Globalization;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
-using Zerlith.Platform;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Screens;
 using Zerlith.Sdk.Ads;
-using Zerlith.Sdk.Services;
+using Zerlith.Sdk.Services.Analytics;
+using Zerlith.Sdk.Services.Resources;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay;
 

@@ -1,8 +1,10 @@
 using System.Globalization;
-using Zerlith.Gameplay.Game;
-using Zerlith.Platform;
+using Zerlith.Gameplay.Game.Screens;
+using Zerlith.Platform.Preferences;
 using Zerlith.Sdk.Ads;
-using Zerlith.Sdk.Services;
+using Zerlith.Sdk.Services.Resources;
+using Zerlith.Sdk.Services.Utilities;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay;
 

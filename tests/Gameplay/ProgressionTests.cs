@@ -1,6 +1,10 @@
-using Zerlith.Gameplay.Game;
-using Zerlith.Platform;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Result;
+using Zerlith.Platform.Preferences;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Sdk.Services.Resources;
+using Zerlith.Sdk.Services.Utilities;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay;
 

@@ -2,8 +2,9 @@ using System.Numerics;
 using System.Text.Json.Nodes;
 using SkiaSharp;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
-using Zerlith.Platform;
+using Zerlith.Gameplay.Game.Screens;
+using Zerlith.Platform.Files;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using SkiaSharp;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Screens;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay;
 

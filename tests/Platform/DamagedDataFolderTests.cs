@@ -1,7 +1,7 @@
 using System.Text;
 using Zerlith.Engine;
-using Zerlith.Platform;
-using Zerlith.Sdk.Services;
+using Zerlith.Platform.Preferences;
+using Zerlith.Sdk.Services.Resources;
 
 namespace Zerlith.Tests.Platform;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using Zerlith.Platform;
+using Zerlith.Platform.Preferences;
 
 namespace Zerlith.Tests.Platform;
 

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using Zerlith.Engine;
-using Zerlith.Platform;
+using Zerlith.Platform.Files;
 
 namespace Zerlith.Tests.Platform;
 

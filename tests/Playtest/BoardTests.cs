@@ -1,10 +1,13 @@
 using System.Text.Json;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Playtest.Play;
 using Zerlith.Playtest.Players;
 using Zerlith.Playtest.Seeing;
+using Zerlith.Tests.Support;
 using Board = Zerlith.Playtest.Seeing.Board;
 using Screen = Zerlith.Playtest.Seeing.Screen;
 

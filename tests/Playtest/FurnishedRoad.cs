@@ -3,7 +3,9 @@ using Zerlith.Content.Gates;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Gates;
+using Zerlith.Gameplay.Game.Level;
 using Gate = Zerlith.Content.Gates.Gate;
 
 namespace Zerlith.Tests.Playtest;

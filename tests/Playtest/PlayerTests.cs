@@ -1,8 +1,9 @@
-using Zerlith.Content.Gates;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Screens;
 using Zerlith.Playtest.Play;
 using Zerlith.Playtest.Players;
+using Zerlith.Tests.Support;
 using static Zerlith.Content.Gates.Gate;
 
 namespace Zerlith.Tests.Playtest;

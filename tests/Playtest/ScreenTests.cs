@@ -1,8 +1,10 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Screens;
 using Zerlith.Playtest.Acting;
 using Zerlith.Playtest.Play;
 using Zerlith.Playtest.Players;
+using Zerlith.Tests.Support;
 using Screen = Zerlith.Playtest.Seeing.Screen;
 
 namespace Zerlith.Tests.Playtest;

@@ -1,6 +1,9 @@
 using Zerlith.Engine;
-using Zerlith.Platform;
-using Zerlith.Sdk.Services;
+using Zerlith.Platform.Preferences;
+using Zerlith.Sdk.Services.Resources;
+using Zerlith.Sdk.Services.Startup;
+using Zerlith.Sdk.Services.Utilities;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Sdk;
 

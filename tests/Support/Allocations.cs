@@ -1,4 +1,4 @@
-namespace Zerlith.Tests;
+namespace Zerlith.Tests.Support;
 
 /// <summary>Measures what a frame allocates once it runs steadily.</summary>
 public static class Allocations

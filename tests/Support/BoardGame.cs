@@ -1,9 +1,13 @@
 using System.Numerics;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Level;
+using Zerlith.Gameplay.Game.Units;
 
-namespace Zerlith.Tests;
+namespace Zerlith.Tests.Support;
 
 /// <summary>The shipped game with its level's battle at hand: a saved state to start from, and the road's end on call.</summary>
 public static class BoardGame

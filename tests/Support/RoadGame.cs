@@ -1,9 +1,14 @@
 using System.Numerics;
 using Zerlith.Content.Roads;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Level;
+using Zerlith.Gameplay.Game.Runners;
+using Zerlith.Gameplay.Game.Screens;
+using Zerlith.Gameplay.Game.Units;
 
-namespace Zerlith.Tests;
+namespace Zerlith.Tests.Support;
 
 /// <summary>The shipped game on a road of the story's own making, with a crowd of a chosen size and a finger.</summary>
 public static class RoadGame

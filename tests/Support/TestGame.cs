@@ -1,10 +1,10 @@
 using Microsoft.Extensions.Time.Testing;
 using Zerlith.Content.Scenes;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
-using Zerlith.Platform;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Platform.Files;
 
-namespace Zerlith.Tests;
+namespace Zerlith.Tests.Support;
 
 /// <summary>
 /// The shipped game in a world of its own, over a data folder of its own, on a fake wall clock. Disposing it

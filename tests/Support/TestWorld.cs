@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Zerlith.Engine;
 
-namespace Zerlith.Tests;
+namespace Zerlith.Tests.Support;
 
 /// <summary>A bare world for the engine's own tests. Disposing it fails the test if anything logged an exception.</summary>
 public sealed class TestWorld : IDisposable

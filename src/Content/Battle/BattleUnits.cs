@@ -1,6 +1,6 @@
 using Zerlith.Content.Units;
-using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Units;
 
 namespace Zerlith.Content.Battle;
 

@@ -1,5 +1,5 @@
-using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Board;
+using Zerlith.Gameplay.Game.Data;
 
 namespace Zerlith.Content.Battle;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using SkiaSharp;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Screens;
+using Zerlith.Gameplay.Game.Data;
 
 namespace Zerlith.Content.Cards;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zerlith.Content.Pickups;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Crowd;
 
 namespace Zerlith.Content.Crowd;
 

@@ -1,6 +1,6 @@
 using Zerlith.Content.Units;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
 
 namespace Zerlith.Content.Crowd;
 

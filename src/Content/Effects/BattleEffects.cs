@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Battle.Weapons;
 
 namespace Zerlith.Content.Effects;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Battle.Board;
 
 namespace Zerlith.Content.Effects;
 
@@ -18,7 +19,7 @@ public sealed class RefusedDrop : Component
     protected override void OnCreate() => battle.DropRefused += Show;
     protected override void OnDestroyed() => battle.DropRefused -= Show;
 
-    void Show(Tiled tile, Gameplay.Game.AICharacter unit)
+    void Show(Tiled tile, Gameplay.Game.Units.AICharacter unit)
     {
         foreach (var border in tile.borders)
         {

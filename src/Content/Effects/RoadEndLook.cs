@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
 
 namespace Zerlith.Content.Effects;
 

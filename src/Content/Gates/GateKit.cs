@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Gates;
 
 namespace Zerlith.Content.Gates;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zerlith.Content.Effects;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Gates;
 
 namespace Zerlith.Content.Pickups;
 

@@ -1,6 +1,6 @@
 using Zerlith.Content.Themes;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Level;
 
 namespace Zerlith.Content.Roads;
 

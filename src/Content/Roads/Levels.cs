@@ -1,5 +1,6 @@
 using Zerlith.Content.Pickups;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Level;
+using Zerlith.Gameplay.Game.Weapons;
 using static Zerlith.Content.Gates.Gate;
 
 namespace Zerlith.Content.Roads;

@@ -3,9 +3,9 @@ using Zerlith.Content.Crowd;
 using Zerlith.Content.Gates;
 using Zerlith.Content.Pickups;
 using Zerlith.Content.Themes;
-using Zerlith.Content.Units;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Level;
 
 namespace Zerlith.Content.Roads;
 

@@ -1,5 +1,6 @@
 using Zerlith.Engine;
-using Zerlith.Platform;
+using Zerlith.Platform.Files;
+using Zerlith.Platform.Host;
 
 namespace Zerlith.Content.Scenes;
 

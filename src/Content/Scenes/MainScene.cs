@@ -4,9 +4,12 @@ using Zerlith.Content.Roads;
 using Zerlith.Content.Screens;
 using Zerlith.Content.Sounds;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Cameras;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Enemies;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units.Damage;
+using Zerlith.Sdk.Services.Startup;
 
 namespace Zerlith.Content.Scenes;
 

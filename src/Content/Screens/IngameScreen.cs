@@ -1,5 +1,5 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Screens;
 
 namespace Zerlith.Content.Screens;
 

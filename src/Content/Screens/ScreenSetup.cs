@@ -1,6 +1,6 @@
 using Zerlith.Content.Cards;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Screens;
 
 namespace Zerlith.Content.Screens;
 

@@ -1,7 +1,7 @@
 using Zerlith.Content.Sounds.Effects;
 using Zerlith.Content.Sounds.Music;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Audio;
 
 namespace Zerlith.Content.Sounds;
 

@@ -1,5 +1,5 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Audio;
 
 namespace Zerlith.Content.Sounds;
 

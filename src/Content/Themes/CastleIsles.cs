@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Environment;
 using static Zerlith.Engine.Color;
 
 namespace Zerlith.Content.Themes;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zerlith.Content.Roads;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Level;
 
 namespace Zerlith.Content.Themes;
 

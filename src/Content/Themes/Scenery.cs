@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Environment;
 
 namespace Zerlith.Content.Themes;
 

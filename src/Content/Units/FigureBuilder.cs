@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
 using static Zerlith.Content.Units.FigureParts;
 
 namespace Zerlith.Content.Units;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Units;
 using static Zerlith.Content.Units.FigureParts;
 
 namespace Zerlith.Content.Units;
@@ -17,7 +18,7 @@ public static class UnitAnimations
     public const string Idle = "Idle", LookAround = "LookAround", Bounce = "Bounce", Run = "Run", RunBack = "RunBack";
     public const string Empty = "Empty", Jump = "Jump", Attack = "Attack", Victory = "Victory";
     public const string Slash = "Slash", Thrust = "Thrust", Cast = "Cast", Throw = "Throw", Dangle = "Dangle";
-    public const string IsFloating = "IsFloating", Flinch = Gameplay.Game.Strike.Flinch;
+    public const string IsFloating = "IsFloating", Flinch = Gameplay.Game.Units.Weapons.Strike.Flinch;
     public const float MeleeHitTime = 0.24f, RangedHitTime = 0.3f, SlashHitTime = 0.26f, ThrustHitTime = 0.22f, CastHitTime = 0.34f, ThrowHitTime = 0.28f;
     const float StandFade = 0.18f, RunFade = 0.12f;
 

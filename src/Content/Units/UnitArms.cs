@@ -2,8 +2,9 @@ using System.Numerics;
 using Zerlith.Content.Effects;
 using Zerlith.Content.Sounds.Effects;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Weapons;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Units.Weapons;
 using static Zerlith.Content.Units.UnitAnimations;
 
 namespace Zerlith.Content.Units;
@@ -62,12 +63,12 @@ public static class UnitArms
         });
     }
 
-    static Gameplay.Battle.Range Shooter(GameObject root, Template shot, string move, AudioClip fire, AudioClip hit, Vector3 muzzle)
+    static Gameplay.Battle.Weapons.Range Shooter(GameObject root, Template shot, string move, AudioClip fire, AudioClip hit, Vector3 muzzle)
     {
         var holder = Holder(root);
         var spawn = new GameObject("Muzzle", holder);
         spawn.Transform.LocalPosition = muzzle;
-        return holder.Add<Gameplay.Battle.Range>(r =>
+        return holder.Add<Gameplay.Battle.Weapons.Range>(r =>
         {
             r.projectile = shot;
             r.spawnPos = spawn.Transform;

@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using Zerlith.Content.Effects;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Runners;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Gameplay.Game.Units.Weapons;
 
 namespace Zerlith.Content.Units;
 
@@ -59,7 +62,7 @@ public static class UnitCatalogue
     }
 
     /// <summary>What every fighter is made of: its core, its posed figure with its weapon, its blob shadow, its bar, its agent and its capsule.</summary>
-    sealed record Fighter(Core Core, GameObject Model, MeshRenderer[] Parts, AIAnimator Handle, Gameplay.Game.SpriteBar Bar)
+    sealed record Fighter(Core Core, GameObject Model, MeshRenderer[] Parts, AIAnimator Handle, Gameplay.Game.Units.Damage.SpriteBar Bar)
     {
         public void Dress(AICharacter unit, ChessType type, int level, CharacterStats stats)
         {
@@ -73,7 +76,7 @@ public static class UnitCatalogue
         }
     }
 
-    static Fighter Body(GameObject root, string layer, FigureMeshes look, ChessType type, int level, bool ours, Func<Gameplay.Game.Weapon> arm)
+    static Fighter Body(GameObject root, string layer, FigureMeshes look, ChessType type, int level, bool ours, Func<Gameplay.Game.Units.Weapons.Weapon> arm)
     {
         root.Layer = Layers.NameToLayer(layer);
         var core = new GameObject("Core", root);

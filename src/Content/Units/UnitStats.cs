@@ -1,4 +1,5 @@
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Units;
 
 namespace Zerlith.Content.Units;
 

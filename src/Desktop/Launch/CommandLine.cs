@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Reflection;
 using Zerlith.Content.Scenes;
-using Zerlith.Platform;
+using Zerlith.Platform.Files;
 
 namespace Zerlith.Desktop.Launch;
 

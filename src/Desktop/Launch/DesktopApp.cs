@@ -7,7 +7,7 @@ using Zerlith.Desktop.Rendering;
 using Zerlith.Desktop.Sound;
 using Zerlith.Desktop.Window;
 using Zerlith.Engine;
-using Zerlith.Platform;
+using Zerlith.Platform.Preferences;
 using static SDL.SDL3;
 
 namespace Zerlith.Desktop.Launch;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Board;
+using Zerlith.Gameplay.Game.Audio;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
 
 namespace Zerlith.Gameplay.Battle;
 

@@ -2,8 +2,14 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Audio;
+using Zerlith.Gameplay.Game.Cameras;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Sdk.Services.Analytics;
+using Zerlith.Sdk.Services.Preferences;
 
 namespace Zerlith.Gameplay.Battle;
 

@@ -1,6 +1,7 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Sdk.Services.Preferences;
 
 namespace Zerlith.Gameplay.Battle;
 

@@ -1,10 +1,19 @@
 using System.Collections;
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Board;
+using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Audio;
+using Zerlith.Gameplay.Game.Cameras;
+using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Runners;
+using Zerlith.Gameplay.Game.Units;
 using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Ads.InGame;
-using Zerlith.Sdk.Services;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Sdk.Services.Resources;
 
 namespace Zerlith.Gameplay.Battle;
 

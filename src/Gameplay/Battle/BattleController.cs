@@ -1,6 +1,14 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Battle.Board;
+using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Battle.Support;
+using Zerlith.Gameplay.Game.Cameras;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Runners;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Sdk.Services.Resources;
 
 namespace Zerlith.Gameplay.Battle;
 

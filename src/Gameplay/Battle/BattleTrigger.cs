@@ -1,5 +1,7 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Defence;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Runners;
 
 namespace Zerlith.Gameplay.Battle;
 

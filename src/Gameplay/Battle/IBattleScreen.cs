@@ -1,5 +1,6 @@
 using System.Numerics;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Units;
 
 namespace Zerlith.Gameplay.Battle;
 

@@ -1,4 +1,4 @@
-namespace Zerlith.Platform;
+namespace Zerlith.Platform.Files;
 
 /// <summary>The application's persistent data folder and the files the system keeps in it.</summary>
 public sealed class DataFolder

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Zerlith.Platform;
+namespace Zerlith.Platform.Files;
 
 /// <summary>Every file of the data folder is replaced whole or not at all: written beside, flushed, renamed over.</summary>
 public static partial class SafeFile

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zerlith.Engine;
 
-namespace Zerlith.Platform;
+namespace Zerlith.Platform.Files;
 
 /// <summary>
 /// The shipped settings (hosts, keys, ids, the device, the stand-ins' behaviour), with settings.json of the data

@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using Zerlith.Engine;
+using Zerlith.Platform.Files;
+using Zerlith.Platform.Preferences;
 
-namespace Zerlith.Platform;
+namespace Zerlith.Platform.Host;
 
 /// <summary>
 /// Puts the phone under a world: its data folder, settings, device and preference store. A new world over the

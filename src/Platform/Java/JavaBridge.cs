@@ -1,4 +1,4 @@
-namespace Zerlith.Platform;
+namespace Zerlith.Platform.Java;
 
 /// <summary>
 /// The platform's Java bridge, as the services see it: classes found by their Java name, static fields and

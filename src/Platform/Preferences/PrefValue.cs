@@ -1,4 +1,4 @@
-namespace Zerlith.Platform;
+namespace Zerlith.Platform.Preferences;
 
 public enum PrefKind { Int, Float, String }
 

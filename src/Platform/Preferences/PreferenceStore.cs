@@ -1,6 +1,7 @@
 using Zerlith.Engine;
+using Zerlith.Platform.Files;
 
-namespace Zerlith.Platform;
+namespace Zerlith.Platform.Preferences;
 
 /// <summary>
 /// The key-value preference store. A write is readable at once; all of one frame's writes reach prefs.json

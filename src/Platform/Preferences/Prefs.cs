@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Platform;
+namespace Zerlith.Platform.Preferences;
 
 /// <summary>The preference store of the running world, as the code above the platform reaches it.</summary>
 public static class Prefs

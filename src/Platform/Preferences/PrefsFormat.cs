@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
-namespace Zerlith.Platform;
+namespace Zerlith.Platform.Preferences;
 
 /// <summary>
 /// prefs.json: one flat JSON object of integers, floats (always written with a point or an exponent) and strings.

@@ -1,4 +1,6 @@
-namespace Zerlith.Platform;
+using Zerlith.Platform.Files;
+
+namespace Zerlith.Platform.Preferences;
 
 /// <summary>The preference store's way to the disk; a test may stand in a disk that fails.</summary>
 public class StoreFiles

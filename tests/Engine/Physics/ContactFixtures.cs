@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
 
-namespace Zerlith.Tests.Engine;
+namespace Zerlith.Tests.Engine.Physics;
 
 /// <summary>Writes every contact callback it hears into a shared journal, as "listener:event:other".</summary>
 sealed class Journal : Component, IContactListener

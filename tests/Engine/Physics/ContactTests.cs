@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Tests.Support;
 
-namespace Zerlith.Tests.Engine;
+namespace Zerlith.Tests.Engine.Physics;
 
 public class ContactTests
 {

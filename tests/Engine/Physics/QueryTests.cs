@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Tests.Support;
 using P = Zerlith.Engine.Physics;
 
-namespace Zerlith.Tests.Engine;
+namespace Zerlith.Tests.Engine.Physics;
 
 public class QueryTests
 {

@@ -1,9 +1,16 @@
 using System.Numerics;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
-using Zerlith.Sdk.Services;
-using static Zerlith.Gameplay.Game.ChessType;
+using Zerlith.Gameplay.Battle.Board;
+using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Battle.Screens;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Sdk.Services.Resources;
+using Zerlith.Tests.Support;
+using static Zerlith.Gameplay.Game.Data.ChessType;
 
 namespace Zerlith.Tests.Gameplay.Battle;
 

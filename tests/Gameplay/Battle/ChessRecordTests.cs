@@ -1,5 +1,8 @@
-using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay.Battle;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zerlith.Content.Effects;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Units.Damage;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay.Battle;
 

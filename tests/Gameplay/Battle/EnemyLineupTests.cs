@@ -1,7 +1,9 @@
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay.Battle;
 

@@ -1,9 +1,14 @@
 using System.Numerics;
-using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
-using Zerlith.Sdk.Services;
-using static Zerlith.Gameplay.Game.ChessType;
+using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Gameplay.Game.Units.Weapons;
+using Zerlith.Sdk.Services.Analytics;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Sdk.Services.Resources;
+using Zerlith.Tests.Support;
+using static Zerlith.Gameplay.Game.Data.ChessType;
 
 namespace Zerlith.Tests.Gameplay.Battle;
 

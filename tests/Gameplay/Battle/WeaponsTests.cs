@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Weapons;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay.Battle;
 
@@ -91,7 +93,7 @@ public class WeaponsTests
         var archer = Fighter("archer", Vector3.Zero, damage: 12);
         var imp = Fighter("imp", new Vector3(0, 0, 10));
         var muzzle = new GameObject("Muzzle", archer.GameObject);
-        var range = archer.GameObject.Add<Zerlith.Gameplay.Battle.Range>(r => { r.projectile = Shot<SimpleProjectile>(speed: 6); r.spawnPos = muzzle.Transform; });
+        var range = archer.GameObject.Add<Zerlith.Gameplay.Battle.Weapons.Range>(r => { r.projectile = Shot<SimpleProjectile>(speed: 6); r.spawnPos = muzzle.Transform; });
 
         // Fired from 10 units at 6 a second (a tenth of a unit a frame), it hits on the frame it comes within 0.5.
         range.TriggerSkill(archer, imp);
@@ -178,7 +180,7 @@ public class WeaponsTests
         var attacker = Fighter("attacker", Vector3.Zero, damage: 10);
         var imp = Fighter("imp", new Vector3(0, 0, 1));
         var melee = attacker.GameObject.Add<Melee>();
-        var range = attacker.GameObject.Add<Zerlith.Gameplay.Battle.Range>(r => r.projectile = Shot<SimpleProjectile>(speed: 1));
+        var range = attacker.GameObject.Add<Zerlith.Gameplay.Battle.Weapons.Range>(r => r.projectile = Shot<SimpleProjectile>(speed: 1));
         var arms = new GameObject("Arms").Add<LongHand>();
         var moves = new AnimatorController("arms");
         moves.AddLayer("Base").AddState("Idle");

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Crowd;
 
 namespace Zerlith.Tests.Gameplay.Road;
 

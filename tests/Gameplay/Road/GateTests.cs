@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zerlith.Content.Gates;
-using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Gates;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay.Road;
 

@@ -1,5 +1,6 @@
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay.Road;
 

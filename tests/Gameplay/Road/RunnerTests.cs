@@ -1,6 +1,9 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Obstacles;
+using Zerlith.Gameplay.Game.Runners;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay.Road;
 

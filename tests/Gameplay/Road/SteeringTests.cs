@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Cameras;
+using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay.Road;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Gameplay.Game.Units.Weapons;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay.Units;
 

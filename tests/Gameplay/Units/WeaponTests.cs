@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Weapons;
+using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Gameplay.Units;
 

@@ -1,9 +1,11 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
-using Zerlith.Platform;
+using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Screens;
+using Zerlith.Platform.Preferences;
 using Zerlith.Playtest.Players;
 using Zerlith.Playtest.Seeing;
-using Zerlith.Sdk.Services;
+using Zerlith.Sdk.Services.Resources;
 
 namespace Zerlith.Playtest.Play;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
 using Zerlith.Engine;
-using Zerlith.Platform;
+using Zerlith.Platform.Preferences;
 
 namespace Zerlith.Playtest.Play;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Screens;
+using Zerlith.Gameplay.Game.Screens;
 using Zerlith.Playtest.Acting;
 using Zerlith.Playtest.Seeing;
 

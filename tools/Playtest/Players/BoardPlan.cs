@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
 using Zerlith.Playtest.Seeing;
 
 namespace Zerlith.Playtest.Players;

@@ -1,5 +1,6 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Screens;
 using Zerlith.Playtest.Seeing;
 
 namespace Zerlith.Playtest.Players;

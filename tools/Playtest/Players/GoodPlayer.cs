@@ -1,9 +1,10 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Screens;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Screens;
 using Zerlith.Playtest.Acting;
 using Zerlith.Playtest.Seeing;
-using Zerlith.Sdk.Services;
+using Zerlith.Sdk.Services.Resources;
 
 namespace Zerlith.Playtest.Players;
 

@@ -1,5 +1,5 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Flow;
 
 namespace Zerlith.Playtest.Players;
 

@@ -1,4 +1,4 @@
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Crowd;
 using Zerlith.Playtest.Seeing;
 
 namespace Zerlith.Playtest.Players;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Battle.Board;
+using Zerlith.Gameplay.Game.Cameras;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Units;
 
 namespace Zerlith.Playtest.Seeing;
 

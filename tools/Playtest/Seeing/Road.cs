@@ -1,6 +1,10 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Gates;
+using Zerlith.Gameplay.Game.Level;
+using Zerlith.Gameplay.Game.Runners;
 
 namespace Zerlith.Playtest.Seeing;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Battle.Board;
 
 /// <summary>Builds the board's grids of tiles at an anchor, and hides them all when the fight starts.</summary>
 public sealed class GridManager : Component

@@ -1,6 +1,6 @@
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Battle.Board;
 
 /// <summary>One enemy of a hand-made lineup: its tile on the enemy grid, its level and kind.</summary>
 public sealed record Slots(int index, int level, ChessType chessType);

@@ -1,8 +1,9 @@
 using System.Text.Json;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Units;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Battle.Chess;
 
 /// <summary>
 /// Reads and writes the board record as the store keeps it: one compact JSON object with the keys "chessPieces",

@@ -1,7 +1,7 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Data;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Battle.Chess;
 
 /// <summary>
 /// Makes an enemy lineup sized to the player's saved board: it matches the player's strongest pieces one for one

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Units;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Battle.Support;
 
 /// <summary>The carrier that brings the air-support unit over the board after losses in a row.</summary>
 public sealed class AirSupport : Component

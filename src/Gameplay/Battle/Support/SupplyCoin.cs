@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Battle.Support;
 
 /// <summary>The coin that may float over the board during the preparation and opens the supply offer.</summary>
 public sealed class SupplyCoin : Component

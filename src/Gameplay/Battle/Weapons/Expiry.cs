@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Battle.Weapons;
 
 /// <summary>Destroys its object a while after it first wakes: the copies of strike effects and spent projectiles.</summary>
 public sealed class Expiry : Component

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Gameplay.Game.Units.Weapons;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Battle.Weapons;
 
 /// <summary>A beam: it hurts the target at once and is drawn from the caster to it for a second.</summary>
 public sealed class Laser : Weapon

@@ -1,7 +1,8 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Gameplay.Game.Units.Weapons;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Battle.Weapons;
 
 /// <summary>A burst of magic: the effect plays for a while and the target is hurt at once.</summary>
 public sealed class Magic : Weapon

@@ -1,7 +1,8 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Gameplay.Game.Units.Weapons;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Battle.Weapons;
 
 /// <summary>
 /// A combo of close strikes. Each strike shows the next of its effects where its spawn point stands and deals its

@@ -1,7 +1,8 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Gameplay.Game.Units.Weapons;
 
-namespace Zerlith.Gameplay.Battle;
+namespace Zerlith.Gameplay.Battle.Weapons;
 
 /// <summary>Shoots: each attack makes a new projectile at the spawn point and sends it at the target.</summary>
 public sealed class Range : Weapon

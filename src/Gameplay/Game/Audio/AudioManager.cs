@@ -1,8 +1,9 @@
 using System.Collections;
 using Zerlith.Engine;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Sdk.Services.Preferences;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Audio;
 
 /// <summary>
 /// Plays the game's music and effects by clip name, on a music source (one clip at a time) and an effects source

@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Audio;
 
 /// <summary>An object's own sound: plays its clip, looping or once, when the object is created.</summary>
 public sealed class AudioPlayer : Component

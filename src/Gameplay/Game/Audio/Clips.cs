@@ -1,4 +1,4 @@
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Audio;
 
 /// <summary>The names of the music pieces and effects that the rules play and the content ships, in one place.</summary>
 public static class Clips

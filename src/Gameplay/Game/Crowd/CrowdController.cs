@@ -1,9 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Audio;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Runners;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Sdk.Services.Analytics;
+using Zerlith.Sdk.Services.Resources;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Crowd;
 
 /// <summary>
 /// The crowd the player steers: its runners in joining order under one holder, its four anchor runners, its

@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Crowd;
 
 /// <summary>The count floating over the crowd, turned every frame to read toward the camera.</summary>
 public sealed class CrowdDisplayAmount : Component

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Audio;
+using Zerlith.Gameplay.Game.Cameras;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Level;
+using Zerlith.Sdk.Services.Preferences;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Crowd;
 
 /// <summary>
 /// Runs the crowd along the road's spline at a fixed pace and turns the finger's sideways drag into a sideways

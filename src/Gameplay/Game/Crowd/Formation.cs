@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Crowd;
 
 /// <summary>The crowd's hexagonal packing: rows a unit apart, each half a unit off its neighbours, nearest slots first.</summary>
 public static class Formation

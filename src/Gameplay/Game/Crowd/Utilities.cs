@@ -1,4 +1,4 @@
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Crowd;
 
 /// <summary>The tuning of the road run and its obstacles: seconds, world units and scale factors as named.</summary>
 public static class Utilities

@@ -1,9 +1,12 @@
 using System.Text.Json;
 using Zerlith.Engine;
-using Zerlith.Platform;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Platform.Preferences;
+using Zerlith.Sdk.Services.Resources;
+using Zerlith.Sdk.Services.Utilities;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Data;
 
 /// <summary>
 /// Keeps the player's saved record, prices the units the battle screen sells, and is the one door through which

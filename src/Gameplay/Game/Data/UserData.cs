@@ -1,4 +1,4 @@
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Data;
 
 /// <summary>The player's saved record: upgrade levels and the units bought on the battle screen.</summary>
 public sealed class UserData

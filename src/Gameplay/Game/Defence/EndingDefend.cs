@@ -1,6 +1,7 @@
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Flow;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Defence;
 
 /// <summary>The stand at the end of the backward road, where the crowd holds off the last horde.</summary>
 public sealed class EndingDefend : Component

@@ -1,6 +1,7 @@
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Units;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Enemies;
 
 /// <summary>A chaser of the backward mode.</summary>
 public sealed class EnemyChaser : Component

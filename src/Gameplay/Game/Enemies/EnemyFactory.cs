@@ -1,4 +1,7 @@
-namespace Zerlith.Gameplay.Game;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Level;
+
+namespace Zerlith.Gameplay.Game.Enemies;
 
 /// <summary>The backward mode's wave spawner; it keeps the list of live chasers.</summary>
 public sealed class EnemyFactory : Singleton<EnemyFactory>

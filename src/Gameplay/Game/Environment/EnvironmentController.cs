@@ -1,8 +1,11 @@
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Sdk.Services;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Level;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Sdk.Services.Resources;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Environment;
 
 /// <summary>
 /// Dresses the level in its theme: fog, sky, light and ground, and square scenery tiles along and beside the

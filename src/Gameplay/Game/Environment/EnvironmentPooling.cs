@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Environment;
 
 /// <summary>
 /// Reusable square scenery tiles. Template 0 is the half tile, 1 the empty tile, the rest full tiles; tiles are

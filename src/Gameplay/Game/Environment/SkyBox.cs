@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Environment;
 
 /// <summary>A theme's sky and the light that comes with it.</summary>
 public sealed record SkyBox(Sky Sky, Color AmbientBelow, Color AmbientAbove, Vector3 SunDirection, Color SunColor, float SunIntensity,

@@ -1,7 +1,7 @@
 using Zerlith.Engine;
-using Zerlith.Sdk.Services;
+using Zerlith.Sdk.Services.Preferences;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Environment;
 
 /// <summary>Shows the variant of its object that belongs to the current theme, each time it is shown.</summary>
 public sealed class ThemeController : Component

@@ -1,10 +1,22 @@
 using Zerlith.Engine;
-using Zerlith.Platform;
+using Zerlith.Gameplay.Game.Audio;
+using Zerlith.Gameplay.Game.Cameras;
+using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Enemies;
+using Zerlith.Gameplay.Game.Level;
+using Zerlith.Gameplay.Game.Runners;
+using Zerlith.Gameplay.Game.Screens;
+using Zerlith.Gameplay.Game.Units;
+using Zerlith.Platform.Host;
 using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Ads.InGame;
-using Zerlith.Sdk.Services;
+using Zerlith.Sdk.Services.Analytics;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Sdk.Services.Resources;
+using Zerlith.Sdk.Services.Startup;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Flow;
 
 /// <summary>
 /// The top of the game: the three state fields every component reads, the start-battle event, and the

@@ -1,4 +1,4 @@
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Flow;
 
 /// <summary>Where the player is: the menu, the road, or the road's end (defence, board, result).</summary>
 public enum GameState { MENU = 0, INGAME = 1, ENDGAME = 2 }

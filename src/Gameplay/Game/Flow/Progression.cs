@@ -1,6 +1,7 @@
-using Zerlith.Sdk.Services;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Sdk.Services.Resources;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Flow;
 
 /// <summary>
 /// Where the player stands: the level of each mode, and which mode the next level is played in. Every third won

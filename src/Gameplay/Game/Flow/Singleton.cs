@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Flow;
 
 /// <summary>
 /// Base of the game's scene managers: the one component of type <typeparamref name="T"/>, cached per world.

@@ -1,7 +1,7 @@
 using Zerlith.Engine;
-using Zerlith.Sdk.Services;
+using Zerlith.Sdk.Services.Preferences;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Gates;
 
 /// <summary>Shows the gate pair in the look of the road's current theme.</summary>
 public sealed class GateCtrl : Component

@@ -1,8 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Audio;
+using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Runners;
+using Zerlith.Gameplay.Game.Units;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Gates;
 
 /// <summary>What a gate does to the crowd that runs through it.</summary>
 public enum MathType { Add = 0, Sub = 1, Mul = 2 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Runners;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Gates;
 
 /// <summary>A weapon turning on the road; the crowd that runs into it takes it up, every runner.</summary>
 public sealed class GroundWeapon : Component, IContactListener

@@ -1,6 +1,9 @@
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Audio;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Runners;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Gates;
 
 /// <summary>A chest key lying on the road. Once eaten it stays away until a won level puts keys back on the road.</summary>
 public sealed class ItemGift : Component, IContactListener

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Runners;
+using Zerlith.Gameplay.Game.Units;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Level;
 
 /// <summary>A spot on the road where a runner waits to be recruited: melee, ranged, or either at random.</summary>
 public sealed class AllySpawner : Component

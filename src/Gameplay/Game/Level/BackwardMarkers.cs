@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Level;
 
 /// <summary>One wave of the backward mode: how many groups it sends, how often, and what a group holds.</summary>
 public sealed record Wave

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Level;
 
 /// <summary>A spot for a piece of scenery: where it stands and how it is turned (degrees).</summary>
 public readonly record struct SpawnInfo(Vector3 position, Vector3 rotation);

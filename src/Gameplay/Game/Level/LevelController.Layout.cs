@@ -1,9 +1,14 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Cameras;
+using Zerlith.Gameplay.Game.Enemies;
+using Zerlith.Gameplay.Game.Environment;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
 using Zerlith.Sdk.Ads.InGame;
-using Zerlith.Sdk.Services;
+using Zerlith.Sdk.Services.Preferences;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Level;
 
 /// <summary>Lays out the chosen modules one after another, bending the road at a turning module.</summary>
 public sealed partial class LevelController

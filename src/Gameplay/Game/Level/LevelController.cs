@@ -1,9 +1,12 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
 using Zerlith.Sdk.Ads.InGame;
-using Zerlith.Sdk.Services;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Sdk.Services.Resources;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Level;
 
 /// <summary>
 /// Builds a level behind the menu: three start modules, the level's own module, the backward mode's defence and

@@ -1,4 +1,4 @@
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Level;
 
 /// <summary>What kind of road a module is; only turning modules bend the road.</summary>
 public enum ModuleType { Module_empty2 = 0, Jumping = 1, Module = 2, Speed = 3, Turning = 4 }

@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Level;
 
 /// <summary>
 /// Chooses a level's module from the level tables. Beyond a table's end the choice is random, and the normal

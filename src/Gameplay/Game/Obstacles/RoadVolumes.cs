@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Obstacles;
 
 /// <summary>Marks the harmful parts of an obstacle: a runner that touches one dies.</summary>
 public sealed class ObstacleCollider : Component { }

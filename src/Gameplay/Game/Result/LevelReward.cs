@@ -1,6 +1,6 @@
-using Zerlith.Sdk.Services;
+using Zerlith.Sdk.Services.Utilities;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Result;
 
 /// <summary>The coins a level's result pays: a win by the level, a loss by the share of the enemy taken, and the multiplier's offer.</summary>
 public static class LevelReward

@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Runners;
 
 /// <summary>The ring around a runner waiting on the road: a runner of the crowd that touches it recruits it.</summary>
 public sealed class AllyGatherer : Component, IContactListener

@@ -1,7 +1,14 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Audio;
+using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Defence;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Level;
+using Zerlith.Gameplay.Game.Obstacles;
+using Zerlith.Gameplay.Game.Units;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Runners;
 
 /// <summary>
 /// One runner of the road crowd, on the same pooled figure as a board unit. It joins and leaves the crowd,

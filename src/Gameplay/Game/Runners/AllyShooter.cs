@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Weapons;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Runners;
 
 /// <summary>Carries a runner's road weapon above its head, and fires it while the runner shoots.</summary>
 public sealed class AllyShooter : Component

@@ -1,5 +1,6 @@
+using Zerlith.Gameplay.Game.Units.Weapons;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units;
 
 /// <summary>The animator handle of a board unit: it plays the weapon's attack moves in turn and lands the hit on the animation's cue.</summary>
 public class AIAnimator : AnimatorHandle

@@ -1,8 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Audio;
+using Zerlith.Gameplay.Game.Cameras;
+using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units.Damage;
+using Zerlith.Gameplay.Game.Units.States;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units;
 
 /// <summary>
 /// A unit of the merge board and, before the battle, a runner of the road crowd: the runners are the same pooled

@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units;
 
 /// <summary>Drives a figure's animator and relays its animation events.</summary>
 public abstract class AnimatorHandle : Component

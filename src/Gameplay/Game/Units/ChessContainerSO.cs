@@ -1,6 +1,7 @@
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Data;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units;
 
 /// <summary>One unit template of a catalogue, by level and kind.</summary>
 public sealed record ChessInfo(int level, ChessType type, Template chessObject);

@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units;
 
 /// <summary>The root of every fighting figure: runner, road enemy, chaser or board unit.</summary>
 public abstract class Controller : Component

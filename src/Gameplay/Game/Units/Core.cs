@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units;
 
 /// <summary>Owns a figure's movement and can hold the figure still.</summary>
 public sealed class Core : Component

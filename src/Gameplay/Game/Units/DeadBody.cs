@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units;
 
 /// <summary>Throws a figure's parts apart as loose bodies, and puts them back in place before each burst.</summary>
 public sealed class DeadBody : Component

@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units;
 
 /// <summary>
 /// The battle at a road's end, as the road and the units see it: the level builds and readies it, and a seated unit

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Audio;
+using Zerlith.Gameplay.Game.Units.Weapons;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units;
 
 /// <summary>A board unit that hits by stretching its arms out to the target, with no weapon.</summary>
 public sealed class LongHand : AIAnimator

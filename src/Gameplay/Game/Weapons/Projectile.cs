@@ -1,7 +1,10 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Enemies;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Weapons;
 
 /// <summary>A pooled road shot: it flies straight at its speed and goes back to its pool when its time is up.</summary>
 public abstract class Projectile : Component, IContactListener

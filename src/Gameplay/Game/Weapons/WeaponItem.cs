@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Units;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Weapons;
 
 /// <summary>A road weapon carried above a runner's head; the crowd fires it at the chasers in the backward mode.</summary>
 public abstract class WeaponItem : Component

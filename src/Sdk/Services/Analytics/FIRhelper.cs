@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Sdk.Services;
+namespace Zerlith.Sdk.Services.Analytics;
 
 /// <summary>
 /// Analytics as the game calls it. The analytics service is not started yet, so events wait in the queue that

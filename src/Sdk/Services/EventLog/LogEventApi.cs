@@ -1,7 +1,7 @@
 using Zerlith.Engine;
-using Zerlith.Platform;
+using Zerlith.Platform.Preferences;
 
-namespace Zerlith.Sdk.Services;
+namespace Zerlith.Sdk.Services.EventLog;
 
 /// <summary>
 /// The server event log. Events are sent only while the stored switch "mem_flag_log" is 1; with it off, as

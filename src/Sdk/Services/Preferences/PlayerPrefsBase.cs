@@ -1,7 +1,7 @@
 using Zerlith.Engine;
-using Zerlith.Platform;
+using Zerlith.Platform.Preferences;
 
-namespace Zerlith.Sdk.Services;
+namespace Zerlith.Sdk.Services.Preferences;
 
 /// <summary>
 /// Typed reads with defaults and typed writes over the preference store. An obfuscated mode exists

@@ -1,4 +1,4 @@
-namespace Zerlith.Sdk.Services;
+namespace Zerlith.Sdk.Services.Preferences;
 
 /// <summary>One typed property per game setting or counter; the key, type and default are the contract.</summary>
 public static class PlayerPrefsUtil

@@ -1,7 +1,11 @@
 using System.Collections;
 using Zerlith.Engine;
+using Zerlith.Sdk.Services.EventLog;
+using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Sdk.Services.Startup;
+using Zerlith.Sdk.Services.Utilities;
 
-namespace Zerlith.Sdk.Services;
+namespace Zerlith.Sdk.Services.Resources;
 
 public enum Level_type { Common = 0, Normal = 1, Backward = 2 }
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Zerlith.Engine;
 
-namespace Zerlith.Sdk.Services;
+namespace Zerlith.Sdk.Services.Startup;
 
 /// <summary>Runs work posted from any thread on the main thread, in posting order, in the next frame.</summary>
 public sealed class MainThreadDispatcher : Component

@@ -1,7 +1,9 @@
 using Zerlith.Engine;
-using Zerlith.Platform;
+using Zerlith.Platform.Host;
+using Zerlith.Platform.Preferences;
+using Zerlith.Sdk.Services.Resources;
 
-namespace Zerlith.Sdk.Services;
+namespace Zerlith.Sdk.Services.Startup;
 
 /// <summary>
 /// The services' start-up component: it counts the sessions, moves an old level key, raises

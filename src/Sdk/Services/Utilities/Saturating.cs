@@ -1,4 +1,4 @@
-namespace Zerlith.Sdk.Services;
+namespace Zerlith.Sdk.Services.Utilities;
 
 /// <summary>Sums and products of stored counts, taken in 64 bits and held to the 32-bit range they are stored in.</summary>
 public static class Saturating

@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Text;
 using Zerlith.Engine;
-using Zerlith.Platform;
+using Zerlith.Platform.Host;
+using Zerlith.Platform.Java;
 
-namespace Zerlith.Sdk.Services;
+namespace Zerlith.Sdk.Services.Utilities;
 
 /// <summary>Small helpers shared by the services, the ad layer and the game: stamps, day differences, money text.</summary>
 public static class SdkUtil

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units.Damage;
 
 /// <summary>One floating number over a unit that was hit: it rises for a second, facing the camera, and is put away.</summary>
 public sealed class DamageDisplay : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Flow;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units.Damage;
 
 /// <summary>
 /// Hands out the floating numbers that show each hit. Fifteen are made at start-up and reused; a burst that finds

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Cameras;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units.Damage;
 
 /// <summary>
 /// The small health bar over a unit. Its fill's horizontal scale is the unit's share of health left; the bar turns

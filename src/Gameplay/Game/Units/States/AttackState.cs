@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units.States;
 
 /// <summary>Stands, faces the nearest enemy and strikes at the pace of the unit's attack speed.</summary>
 public sealed class AttackState : State

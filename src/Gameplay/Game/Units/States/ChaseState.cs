@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units.States;
 
 /// <summary>Runs at the nearest enemy until it is within reach; the attack cooldown goes on meanwhile.</summary>
 public sealed class ChaseState : State

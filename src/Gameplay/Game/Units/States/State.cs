@@ -1,4 +1,4 @@
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units.States;
 
 /// <summary>One state of a unit's battle AI.</summary>
 public abstract class State

@@ -1,6 +1,6 @@
 using Zerlith.Engine;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units.Weapons;
 
 /// <summary>One attack move of a weapon: the animation it plays and its sounds.</summary>
 public sealed class MoveSetInfo

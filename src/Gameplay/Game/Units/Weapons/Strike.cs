@@ -1,6 +1,7 @@
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Flow;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units.Weapons;
 
 /// <summary>
 /// Where every weapon's hit lands. A hit lands only during the fight and only on a fighter still in it: a swing,

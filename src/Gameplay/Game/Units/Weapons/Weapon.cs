@@ -1,6 +1,7 @@
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Audio;
 
-namespace Zerlith.Gameplay.Game;
+namespace Zerlith.Gameplay.Game.Units.Weapons;
 
 /// <summary>A board unit's weapon: its attack moves, and how a hit is dealt when the animation lands it.</summary>
 public abstract class Weapon : Component
