@@ -67,7 +67,9 @@ public sealed class FightFraming : Component
         float distance = Math.Clamp(MathF.Max(across, along), Nearest, farthest);
 
         var sight = Vector3.Normalize(Vector3.Transform(new Vector3(0, -Below * tanV, 1), rig.mainCamera.Transform.Rotation));
-        var goal = new Vector3(mid.X, Chest, mid.Y) - sight * distance;
+        // The goal is the lens's; the rig that carries it moves, so the lens's offset under the rig is taken off.
+        var lens = rig.mainCamera.Transform.Position - rig.Transform.Position;
+        var goal = new Vector3(mid.X, Chest, mid.Y) - sight * distance - lens;
         float dt = World.Time.DeltaTime;
         var p = rig.Transform.Position;
         p.X = Mathx.SmoothDamp(p.X, goal.X, ref velocity.X, Smoothing, dt);
@@ -81,19 +83,24 @@ public sealed class FightFraming : Component
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        bool any = false;
-        foreach (var side in new[] { battle.allyFighter, battle.enemyCrowd })
-            foreach (var unit in side)
-            {
-                if (!unit.Exists()) continue;
-                var at = unit.Transform.Position;
-                var flat = new Vector2(at.X, at.Z);
-                min = Vector2.Min(min, flat);
-                max = Vector2.Max(max, flat);
-                any = true;
-            }
+        bool any = Hold(battle.allyFighter, ref min, ref max) | Hold(battle.enemyCrowd, ref min, ref max);
         mid = (min + max) / 2;
         half = (max - min) / 2;
+        return any;
+    }
+
+    static bool Hold<T>(List<T> side, ref Vector2 min, ref Vector2 max) where T : Component
+    {
+        bool any = false;
+        foreach (var unit in side)
+        {
+            if (!unit.Exists() || !unit.GameObject.ActiveInHierarchy) continue;
+            var at = unit.Transform.Position;
+            var flat = new Vector2(at.X, at.Z);
+            min = Vector2.Min(min, flat);
+            max = Vector2.Max(max, flat);
+            any = true;
+        }
         return any;
     }
 
