@@ -13,7 +13,7 @@ namespace Zerlith.Content.Roads;
 /// A road module as it is described: its path, raised lanes and billboard spots. It builds the module's template:
 /// the deck in each theme's colours, its spline, and its table data.
 /// </summary>
-public sealed class RoadModule
+public sealed partial class RoadModule
 {
     public const float HalfWidth = 7.5f;
     /// <summary>The kerb beyond the half width, as every theme's deck draws it.</summary>
