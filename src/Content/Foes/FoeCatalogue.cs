@@ -29,12 +29,12 @@ public static class FoeCatalogue
 
     static readonly Lazy<Mesh> wick = new(() => new MeshBuilder()
         .Cylinder(Vector3.Zero, 0.035f, 0.22f, Wick, 4, caps: false)
-        .Sphere(V(0, 0.25f, 0), 0.07f, Spark, 5, 3)
+        .Sphere(V(0, 0.25f, 0), 0.07f, Spark, 4, 2)
         .Build("creeper wick"));
 
     static readonly Lazy<Mesh> bomb = new(() => new MeshBuilder()
-        .Sphere(Vector3.Zero, 0.16f, BombSkin, 7, 4)
-        .Cylinder(V(0, 0.14f, 0), 0.05f, 0.05f, Color.Hex("5a4a6a"), 5, caps: false)
+        .Sphere(Vector3.Zero, 0.16f, BombSkin, 6, 3)
+        .Cylinder(V(0, 0.14f, 0), 0.05f, 0.05f, Color.Hex("5a4a6a"), 4, caps: false)
         .Sphere(V(0, 0.22f, 0), 0.045f, Spark, 4, 2)
         .Build("spark bomb"));
 
