@@ -10,7 +10,7 @@ namespace Zerlith.Content.Foes;
 /// </summary>
 public sealed class CreeperFuse : Component
 {
-    public const float SwellTime = 1.2f, MostSwell = 0.4f, Throb = 0.06f, MostGlow = 0.9f;
+    public const float SwellTime = 1.2f, MostSwell = 0.4f, Throb = 0.06f, MostGlow = 0.5f;
 
     public Creeper creeper = null!;
     public Transform model = null!;

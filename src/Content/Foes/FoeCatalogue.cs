@@ -51,7 +51,7 @@ public static class FoeCatalogue
     public static Template Grabber { get; } = new("Grabber", BuildGrabber);
 
     /// <summary>The creeper's blast: a fireball as wide as the creeper's reach, sparks and smoke.</summary>
-    public static Template Blast { get; } = new("CreeperBlast", root => Bang(root, Ember, Red, Gameplay.Game.Foes.Creeper.ExplodeRadius));
+    public static Template Blast { get; } = new("CreeperBlast", root => Bang(root, Color.Hex("ff5a2a"), Ember, Gameplay.Game.Foes.Creeper.ExplodeRadius));
 
     /// <summary>The puff in which a grabber and its catch vanish together.</summary>
     public static Template Puff { get; } = new("GrabberPuff", root => Bang(root, Violet, Color.Hex("ff6ad5"), 1.1f));
@@ -171,7 +171,7 @@ public static class FoeCatalogue
     // A blast or a puff: a flash ball swelling to the radius it stands for, a ring of smoke and a spray of sparks.
     static void Bang(GameObject root, Color flash, Color sparks, float radius)
     {
-        Glow.Add(root, "Flash", ball.Value, flash.WithAlpha(0.85f), 0.35f, new Vector3(radius * 0.3f), new Vector3(radius), emission: 1);
+        Glow.Add(root, "Flash", ball.Value, flash.WithAlpha(0.8f), 0.35f, new Vector3(radius * 0.3f), new Vector3(radius), emission: 0.6f);
         root.Add<ParticleEffect>(fx =>
         {
             fx.Mesh = puff.Value;
