@@ -19,6 +19,7 @@ public class FoeTests
     static Creeper Wake(TestGame game, Vector3 at, AllyRunner victim)
     {
         game.World.Enter();
+        GameManager.SwitchGameState(GameState.INGAME);
         var creeper = FoeCatalogue.Creeper.Instantiate(null, at, Quaternion.Identity).GetComponent<Creeper>()!;
         game.Step();
         creeper.TriggerEnter(victim.characterController);
@@ -32,7 +33,12 @@ public class FoeTests
         var crowd = game.Crowd().crowd.ToList();
         // A tight knot round the blast, nearest first: the victim stands third, so it lives.
         float[] away = [0.4f, 0.7f, 1.0f, 1.3f, 1.6f];
-        for (int i = 0; i < crowd.Count; i++) crowd[i].Transform.Position = new Vector3(away[i], 0, 30);
+        for (int i = 0; i < crowd.Count; i++)
+        {
+            // Off the holder, so that neither the crowd's run nor the formation moves them.
+            crowd[i].Transform.SetParent(null);
+            crowd[i].Transform.Position = new Vector3(away[i], 0, 30);
+        }
         var creeper = Wake(game, new Vector3(0, 0, 30), crowd[2]);
         creeper.attackRange = 1.5f;
 
@@ -60,6 +66,23 @@ public class FoeTests
         Assert.Contains(game.World.FindAll<ParticleEffect>(), e => e.GameObject.Name.StartsWith("CreeperBlast", StringComparison.Ordinal));
         game.Run(1.1f);
         Assert.DoesNotContain(game.World.FindAll<ParticleEffect>(), e => e.GameObject.Name.StartsWith("CreeperBlast", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_lit_creeper_holds_once_the_road_run_is_over_and_takes_nobody_off_the_road()
+    {
+        using var game = RoadGame.OnRoad(3);
+        game.PressPlay();
+        var victim = game.Crowd().crowd[0];
+        var creeper = Wake(game, victim.Transform.Position + new Vector3(0, 0, 4), victim);
+        GameManager.SwitchGameState(GameState.ENDGAME);
+        var at = creeper.Transform.Position;
+
+        game.Run(3);
+
+        Assert.True(creeper.IsAlive);
+        Assert.Equal(at, creeper.Transform.Position);
+        Assert.DoesNotContain(game.Crowd().crowd, r => r.isDead);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Runners;
 
 namespace Zerlith.Gameplay.Game.Foes;
@@ -41,7 +42,9 @@ public sealed class Creeper : EnemyRoad
 
     public override void UpdateLogic()
     {
-        if (!active) return;
+        // Once the road run is over (the plaza, the board, a lost level) a lit creeper holds: it must not follow the
+        // crowd off the road and blow up runners that the battle has already counted.
+        if (!active || GameManager.GameState != GameState.INGAME) return;
         var victim = Victim ?? NextVictim();
         if (victim == null) return;
 
