@@ -18,6 +18,9 @@ public sealed class CreeperFuse : Component
     public ParticleEffect? sparks;
 
     float lit = -1;
+    Vector3 rest = Vector3.One;
+
+    protected override void OnCreate() => rest = model.LocalScale;
 
     protected override void OnUpdate()
     {
@@ -31,7 +34,7 @@ public sealed class CreeperFuse : Component
         float k = MathF.Min(lit / SwellTime, 1);
         // The throb quickens as the creeper swells: a fuse burning down.
         float throb = 0.5f + 0.5f * MathF.Sin(lit * (8 + 16 * k));
-        model.LocalScale = new Vector3(1 + MostSwell * k + Throb * throb * k);
+        model.LocalScale = rest * (1 + MostSwell * k + Throb * throb * k);
         var tint = creeper.render?.Tint ?? Color.White;
         float glow = MostGlow * k * (0.6f + 0.4f * throb);
         for (int i = 0; i < parts.Length; i++)

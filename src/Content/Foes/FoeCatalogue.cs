@@ -18,6 +18,8 @@ public static class FoeCatalogue
 {
     public const float CreeperWake = 1.5f, CreeperReach = 1.1f, CreeperStartSpeed = 2, CreeperSpeedUp = 30;
     public const float GrabberReach = 3.2f, GrabberStrike = 2.4f, GrabberSpeed = 6;
+    /// <summary>The imps stand a head taller than a runner, so that one reads among a crowd.</summary>
+    public const float FigureScale = 1.3f;
     public static readonly Vector3 NeckRise = new(0, 0.55f, 0.1f), NeckRoot = new(0, 0.42f, 0);
 
     static Vector3 V(float x, float y, float z) => new(x, y, z);
@@ -140,6 +142,7 @@ public static class FoeCatalogue
         var model = new GameObject("Model", root);
         // The rule turns an enemy away from where it runs; the figure inside is turned back round.
         model.Transform.LocalRotation = Angles.FromEuler(0, 180, 0);
+        model.Transform.LocalScale = new Vector3(FigureScale);
         var parts = UnitCatalogue.Figure(model, look);
         return (model, parts);
     }
