@@ -1,8 +1,10 @@
+using Zerlith.Content.Foes;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Game.Audio;
 using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Foes;
 using Zerlith.Gameplay.Game.Level;
 using Zerlith.Gameplay.Game.Runners;
 using Zerlith.Gameplay.Game.Units;
@@ -42,6 +44,9 @@ public sealed class ContentLintTests
         foreach (var info in catalogues.SelectMany(c => c.container))
             problems.AddRange(AnimatorProblems(info.chessObject.Instantiate()));
 
+        foreach (var foe in FoeCatalogue.All)
+            problems.AddRange(FoeProblems(foe.Instantiate()));
+
         // A pool is made by its first use, so a misspelt pool name shows up as a pool of its own.
         game.Manager.StartLevel();
         game.Run(3);
@@ -50,6 +55,21 @@ public sealed class ContentLintTests
             if (!pools.Contains(pool.Name)) problems.Add($"a pool named \"{pool.Name}\", which the game does not name");
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>What the road enemies' rules play and call on their models: the attack, the run, the clips' events, the death effect.</summary>
+    static IEnumerable<string> FoeProblems(GameObject foe)
+    {
+        var enemy = foe.GetComponent<EnemyRoad>()!;
+        var animator = enemy.animator!;
+        var controller = animator.Controller!;
+        if (!Enumerable.Range(0, controller.Layers.Count).Any(l => animator.HasState(l, EnemyRoad.Attack))) yield return $"{foe.Name}: no state \"{EnemyRoad.Attack}\"";
+        if (!controller.Floats.ContainsKey(EnemyRoad.MoveAmount)) yield return $"{foe.Name}: no float \"{EnemyRoad.MoveAmount}\"";
+        foreach (var problem in controller.Problems(animator.GameObject)) yield return problem;
+        foreach (var e in controller.Clips.SelectMany(c => c.Events))
+            if (!animator.GameObject.Components.Any(c => c.GetType().GetMethod(e.Method) != null)) yield return $"{foe.Name}: nothing on the model answers the event {e.Method}";
+        if (enemy.deathFx == null) yield return $"{foe.Name}: no death effect";
+        if (enemy.soundSource?.clip == null) yield return $"{foe.Name}: no voice";
     }
 
     /// <summary>The states and parameters that the rules play and set on a unit, which is also a runner of the road.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zerlith.Content.Foes;
 using Zerlith.Content.Gates;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
@@ -32,6 +33,7 @@ public sealed class FurnishedRoad
         foreach (var gate in module.GetComponentsInChildren<GateItem>()) (gate.Transform.Parent ?? gate.Transform).GameObject.DestroyImmediate();
         foreach (var spot in module.GetComponentsInChildren<AllySpawner>()) spot.GameObject.DestroyImmediate();
         foreach (var key in module.GetComponentsInChildren<ItemGift>(includeInactive: true)) key.GameObject.DestroyImmediate();
+        foreach (var foe in module.GetComponentsInChildren<EnemySpawner>()) foe.GameObject.DestroyImmediate();
     }
 
     public FurnishedRoad Gates(float at, Gate left, Gate right)
@@ -54,6 +56,14 @@ public sealed class FurnishedRoad
         key.Transform.LocalPosition = new Vector3(x, 0, at);
         key.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 1; c.Center = new Vector3(0, 1, 0); });
         key.Add<ItemGift>();
+        return this;
+    }
+
+    /// <summary>A road enemy waiting at a spot: the creeper, or the grabber.</summary>
+    public FurnishedRoad Foe(float at, float x, bool creeper)
+    {
+        var foe = (creeper ? FoeCatalogue.Creeper : FoeCatalogue.Grabber).Instantiate(module);
+        foe.Transform.LocalPosition = new Vector3(x, 0, at);
         return this;
     }
 

@@ -33,6 +33,8 @@ public class PlayerTests
         { "the better gate on alternate sides", r => r.Gates(30, Sub(2), Mul(4)).Gates(80, Add(6), Mul(1)).Gates(130, Sub(9), Mul(3)), 30 },
         // Taking from an empty gate is worse than adding: 1 +1 = 2, 2 ×5 = 10, and the subtraction is avoided.
         { "a subtraction to avoid", r => r.Gates(30, Add(1), Sub(1)).Gates(80, Mul(5), Add(2)).Gates(130, Sub(20), Add(0)), 10 },
+        // 1 +5 = 6, kept whole by steering clear of a creeper and then a grabber waiting in the crowd's way.
+        { "road enemies to keep clear of", r => r.Gates(30, Add(5), Add(5)).Foe(80, -2, creeper: true).Foe(130, 2, creeper: false), 6 },
     };
 
     [Theory]

@@ -36,7 +36,8 @@ public static class Levels
             .Gates(at: 85, Sub(5), Add(12))
             .Key(at: 110, x: 4.5f)
             .Gates(at: 125, Mul(3), Sub(10))
-            .Gates(at: 165, Add(15), Mul(2)),
+            .Gates(at: 165, Add(15), Mul(2))
+            .Creeper(at: 100, x: -3),
 
         // A lane high above the road, on pillars; the gates below grow meaner.
         new RoadModule("HighLane").Straight(230).RaisedLane(from: 70, to: 160).Billboard(at: 40, side: -1)
@@ -45,7 +46,8 @@ public static class Levels
             .Gates(at: 90, Mul(2), Sub(8))
             .Gates(at: 130, Sub(12), Mul(3))
             .Key(at: 160, x: 4.5f)
-            .Gates(at: 195, Add(20), Sub(15)),
+            .Gates(at: 195, Add(20), Sub(15))
+            .Creeper(at: 45, x: 3).Grabber(at: 180, x: -3),
 
         // A right-hand bend; greed waits round the corner.
         new RoadModule("RightBend", ModuleType.Turning).Straight(132.5f).Turn(90, 30).Straight(110)
@@ -54,7 +56,8 @@ public static class Levels
             .Gates(at: 105, Sub(6), Mul(2))
             .Gates(at: 195, Mul(3), Sub(20))
             .Key(at: 220, x: -4.5f)
-            .Gates(at: 255, Add(25), Sub(10)),
+            .Gates(at: 255, Add(25), Sub(10))
+            .Grabber(at: 88, x: 3).Creeper(at: 175, x: -3).Foe(at: 238, x: 3),
 
         // A long straight with room for a gauntlet, and a weapon to carry.
         new RoadModule("LongRun").Straight(290).Billboard(at: 60, side: -1).Billboard(at: 200, side: 1)
@@ -66,7 +69,8 @@ public static class Levels
             .Recruits(at: 185, x: -4.5f, count: 6)
             .Gates(at: 215, Sub(30), Mul(2))
             .Key(at: 240, x: 4.5f)
-            .Gates(at: 265, Add(20), Sub(25)),
+            .Gates(at: 265, Add(20), Sub(25))
+            .Creeper(at: 85, x: 3).Grabber(at: 125, x: -3).Foe(at: 200, x: 3).Creeper(at: 250, x: -3),
 
         // A left-hand bend.
         new RoadModule("LeftBend", ModuleType.Turning).Straight(82.5f).Turn(-90, 30).Straight(130)
@@ -74,7 +78,8 @@ public static class Levels
             .Recruits(at: 60, x: 4.5f, count: 5)
             .Gates(at: 150, Add(15), Sub(12))
             .Key(at: 185, x: -4.5f)
-            .Gates(at: 215, Mul(2), Sub(25)),
+            .Gates(at: 215, Mul(2), Sub(25))
+            .Creeper(at: 45, x: -3).Grabber(at: 100, x: 3).Foe(at: 130, x: -3).Creeper(at: 200, x: 3),
 
         // Two raised lanes, one after another, and a last gamble.
         new RoadModule("TwinLanes").Straight(300).RaisedLane(from: 50, to: 120).RaisedLane(from: 190, to: 260)
@@ -84,7 +89,8 @@ public static class Levels
             .Gates(at: 170, Mul(3), Sub(20))
             .Key(at: 215, x: 4.5f)
             .Gates(at: 240, Sub(40), Add(20))
-            .Gates(at: 280, Mul(2), Sub(30)),
+            .Gates(at: 280, Mul(2), Sub(30))
+            .Grabber(at: 130, x: 3).Creeper(at: 155, x: -3).Foe(at: 180, x: 3).Creeper(at: 270, x: -3).Foe(at: 290, x: 3),
 
         // Long, lazy swings.
         new RoadModule("Serpent").Straight(30).Turn(30, 70).Turn(-30, 70).Turn(-30, 70).Turn(30, 70).Straight(60)
@@ -93,7 +99,8 @@ public static class Levels
             .Gates(at: 95, Add(12), Sub(6))
             .Gates(at: 140, Sub(15), Mul(3))
             .Key(at: 175, x: 4.5f)
-            .Gates(at: 205, Add(30), Sub(20)),
+            .Gates(at: 205, Add(30), Sub(20))
+            .Creeper(at: 40, x: 3).Grabber(at: 80, x: -3).Foe(at: 120, x: 3).Creeper(at: 160, x: -3).Foe(at: 190, x: 3).Grabber(at: 222, x: -3),
     ];
 
     public static RoadModule[] Backward() =>

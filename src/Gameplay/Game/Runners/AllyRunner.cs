@@ -47,6 +47,8 @@ public sealed class AllyRunner : Component, IContactListener
     /// <summary>The speed toward the current slot: the formation speed, or less so that the crowd arrives together.</summary>
     public float slotPace;
     public Transform? target;
+    /// <summary>How many times this pooled figure has died: a hold on a runner is good only for one of its lives.</summary>
+    public int deaths;
 
     /// <summary>Raised when the runner joins the crowd, so that its look can change with it.</summary>
     public event Action? Joined;
@@ -114,6 +116,7 @@ public sealed class AllyRunner : Component, IContactListener
     {
         if (isDead) return;
         isDead = true;
+        deaths++;
         GameObject.SetActive(false);
         Transform.SetParent(null, keepWorld: true);
         AudioManager.Instance?.PlayOneShot(Clips.Death, 1);
@@ -184,7 +187,9 @@ public sealed class AllyRunner : Component, IContactListener
 
         if (moveAttack)
         {
-            if (target != null && target.GameObject.IsAlive) RunAtTarget();
+            // A runner whose target has gone stands still, weapon and all, until it dies or the level is rebuilt.
+            if (target == null || !target.GameObject.IsAlive) return;
+            RunAtTarget();
         }
         else if (hasSlot && InCrowd)
         {
