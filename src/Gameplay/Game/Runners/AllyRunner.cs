@@ -240,6 +240,8 @@ public sealed class AllyRunner : Component, IContactListener
         }
         else if (go.GetComponent<TriggerDeath>() is { } pit) Fall(new Vector3(Transform.Position.X, pit.PosEnd.Position.Y, pit.PosEnd.Position.Z));
         else if (go.GetComponent<TriggerEdge>() is { } edge) Fall(new Vector3(edge.PosEnd.Position.X, edge.PosEnd.Position.Y, Transform.Position.Z));
+        else if (go.GetComponent<TriggerBridge>() is { } bridge) bridge.StartBridge();
+        else if (go.GetComponent<TrapTNT>() is { } tnt) tnt.StartTNT();
     }
 
     void Fall(Vector3 landing)

@@ -1,0 +1,76 @@
+using Zerlith.Engine;
+
+namespace Zerlith.Gameplay.Game.Obstacles.Moving;
+
+/// <summary>
+/// A cannon that fires its loaded ball down the road at a steady beat; a fresh ball is loaded at the muzzle a
+/// moment before the next shot.
+/// </summary>
+public sealed class Obs_Cannon : Component
+{
+    public const float FirstShot = 0.01f;
+    /// <summary>How long before the next shot the flying ball is spent and a new one loaded.</summary>
+    public const float ReloadLead = 0.1f;
+
+    public GameObject? bulletRef;
+    /// <summary>What a new ball is built from; without it the spent ball itself goes back to the muzzle.</summary>
+    public Template? bulletTemplate;
+    public float repeatTime;
+    public float speedBullet;
+
+    System.Numerics.Vector3 spawnPoint;
+    GameObject? loaded, flying;
+    float flightTime;
+    double nextShot;
+
+    public GameObject? FlyingBullet => flying;
+    public GameObject? LoadedBullet => loaded;
+
+    protected override void OnStart()
+    {
+        if (bulletRef == null) return;
+        spawnPoint = bulletRef.Transform.Position;
+        loaded = bulletRef;
+        nextShot = World.Time.Time + FirstShot;
+        Invoke(Shoot, FirstShot);
+    }
+
+    public void Shoot()
+    {
+        // Each shot is planned from the first, so a beat that falls between frames never drifts.
+        nextShot += MathF.Max(repeatTime, ReloadLead);
+        Invoke(Shoot, (float)(nextShot - World.Time.Time));
+        if (loaded == null || !loaded.IsAlive || flying != null) return;
+        flying = loaded;
+        loaded = null;
+        flightTime = 0;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (flying == null) return;
+        if (!flying.IsAlive) { flying = null; return; }
+        float dt = World.Time.DeltaTime;
+        flying.Transform.Position -= Transform.Forward * speedBullet * dt;
+        flightTime += dt;
+        // Frame times add up to a hair under the mark: a flight of 1.9 s still ends on its 114th frame.
+        if (flightTime + 1e-4f >= repeatTime - ReloadLead) Reload();
+    }
+
+    void Reload()
+    {
+        var spent = flying!;
+        if (bulletTemplate != null)
+        {
+            loaded = bulletTemplate.Instantiate(spent.Parent, spawnPoint, spent.Transform.Rotation);
+            spent.Destroy();
+        }
+        else
+        {
+            spent.Transform.Position = spawnPoint;
+            loaded = spent;
+        }
+        flying = null;
+        flightTime = 0;
+    }
+}
