@@ -11,6 +11,7 @@ namespace Zerlith.Gameplay.Game.Obstacles.Moving;
 public abstract class LoopingObstacle : Obstacle_Trigger_Interface
 {
     IEnumerator<Tween>? phases;
+    Tween? current;
     Action? next;
 
     /// <summary>Whether the cycle begins at start-up; a button-driven trap waits for its button.</summary>
@@ -40,12 +41,18 @@ public abstract class LoopingObstacle : Obstacle_Trigger_Interface
     void Next()
     {
         if (!IsAlive || phases == null) return;
-        if (phases.MoveNext()) { phases.Current.OnComplete(next!); return; }
-        phases.Dispose();
-        // An opening leads into the cycle and a cycle into itself; a cycle without phases ends.
-        phases = Cycle().GetEnumerator();
-        if (phases.MoveNext()) { phases.Current.OnComplete(next!); return; }
-        phases = null;
+        // The phase that just ended ran a little past its end inside its last frame; the next one is owed that time.
+        float owed = current?.Overshoot ?? 0;
+        if (!phases.MoveNext())
+        {
+            phases.Dispose();
+            // An opening leads into the cycle and a cycle into itself; a cycle without phases ends.
+            phases = Cycle().GetEnumerator();
+            if (!phases.MoveNext()) { phases = null; return; }
+        }
+        current = phases.Current;
+        current.OnComplete(next!);
+        current.Advance(owed);
     }
 
     /// <summary>A turn about z by <paramref name="degrees"/> from the current world angles, the shortest way unless <paramref name="beyond360"/>.</summary>
