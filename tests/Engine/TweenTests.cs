@@ -305,6 +305,31 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_finished_tween_replays_from_where_it_now_stands_with_its_delay_and_completion()
+    {
+        using var w = new TestWorld();
+        var box = new GameObject("box");
+        int done = 0;
+        var move = box.Transform.LocalMoveX(4, 0.5f).SetEase(Ease.Linear).After(0.25f).OnComplete(() => done++);
+        w.Run(0.75f);
+        Assert.Equal(1, done);
+
+        box.Transform.LocalPosition = new Vector3(-4, 0, 0);
+        move.Replay();
+        move.Replay();
+        w.Run(0.25f);
+        Assert.Equal(-4, box.Transform.LocalPosition.X);
+        w.Run(0.25f);
+        Near(0, box.Transform.LocalPosition.X, 0.05f);
+        w.Run(0.25f);
+        Assert.Equal(4, box.Transform.LocalPosition.X);
+        Assert.Equal(2, done);
+
+        // Replaying costs nothing once the tween exists.
+        Assert.Equal(0, Allocations.Steady(() => { move.Replay(); w.Step(); }, frames: 30));
+    }
+
+    [Fact]
     public void Every_ease_starts_at_0_and_ends_at_1()
     {
         foreach (var e in Enum.GetValues<Ease>())

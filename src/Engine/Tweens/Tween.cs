@@ -109,6 +109,21 @@ public abstract class Tween
         if (seconds > 0) Step(seconds, seconds);
     }
 
+    /// <summary>
+    /// Plays a finished tween once more, delay and callbacks included, reading its start value anew; a tween that
+    /// comes round again and again is then built only once. A tween still running, or one inside a sequence, is left alone.
+    /// </summary>
+    public void Replay()
+    {
+        if (IsActive || InSequence || !TargetAlive) return;
+        Rearm();
+        OnNewCycle();
+        Overshoot = 0;
+        delayLeft = Delay;
+        IsPaused = false;
+        Tweens.Start(this);
+    }
+
     /// <summary>Steps the tween by a frame; false once it is over.</summary>
     internal bool Step(float scaled, float unscaled)
     {

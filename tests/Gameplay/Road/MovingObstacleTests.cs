@@ -60,13 +60,20 @@ public class MovingObstacleTests
         Assert.Equal(1, t.Position.Y, 2);
         Assert.Equal(Vector3.One, t.LocalScale);
 
-        w.Run(0.175f);
+        // The squash takes 10.5 frames: it is whole in the tenth, and the eleventh already rises.
+        w.Step(10);
         Assert.Equal(1.15f, t.LocalScale.X, 2);
         Assert.Equal(0.65f, t.LocalScale.Y, 2);
 
-        w.Run(0.09f);
+        w.Step(5);
         Assert.True(t.Position.Y > 1.5f && t.LocalScale.Y > 0.65f && t.LocalScale.Y < 1, $"rises while it stretches: y {t.Position.Y}, scale {t.LocalScale}");
-        w.Run(0.61f);
+        w.Run(0.6f);
+        Assert.Equal(13, t.Position.Y, 2);
+        Assert.Equal(Vector3.One, t.LocalScale);
+
+        // Every later bounce is the same: back at the top, round again.
+        var (low, _) = Range(w, 4 * 1.575f, () => t.Position.Y);
+        Assert.Equal(1, low, 2);
         Assert.Equal(13, t.Position.Y, 2);
         Assert.Equal(Vector3.One, t.LocalScale);
     }
@@ -185,5 +192,25 @@ public class MovingObstacleTests
         spikes.ChangeTrapStatus();
         w.Run(0.6f);
         Assert.Equal(0.4f, spikes.Transform.Position.Y, 2);
+    }
+
+    [Fact]
+    public void Obstacles_that_have_gone_round_once_allocate_nothing_a_frame()
+    {
+        using var w = new TestWorld();
+        Place<Obstacle8_SlamHammer>();
+        Place<Obstacle15_SpikeBarrier_Spin>();
+        Place<Obstacle2_MobileSphere>();
+        Place<Obstacle12_StabbingSpikes_Stab>();
+        Place<Obstacle11_SpikeWall_Stab>();
+        Place<Obs_Pendulum>(p => { p.leftAngleLimit = -40; p.rightAngleLimit = 40; p.speed = 1; });
+        Place<Obstacle16_RollingSpikeCylinder_Movement>(c => { c.yRange = 1; c.zRange = 3; c.phaseTime = 0.4f; c.stallTime = 0.1f; });
+        Place<Obstacle_SelfSpinner>(s => s.timePerRound = 1.3f);
+        Place<Obs_Rolling>(r => { r.speed = 3; r.direction = 1; });
+        var cannon = Place<Obs_Cannon>(c => { c.repeatTime = 0.7f; c.speedBullet = 10; });
+        cannon.bulletRef = new GameObject("Ball", cannon.GameObject);
+
+        w.Run(10);
+        Assert.Equal(0, Allocations.Steady(() => w.World.Step(), frames: 120));
     }
 }

@@ -22,6 +22,7 @@ public sealed class Obs_Cannon : Component
     GameObject? loaded, flying;
     float flightTime;
     double nextShot;
+    bool hasBeat;
 
     public GameObject? FlyingBullet => flying;
     public GameObject? LoadedBullet => loaded;
@@ -32,14 +33,11 @@ public sealed class Obs_Cannon : Component
         spawnPoint = bulletRef.Transform.Position;
         loaded = bulletRef;
         nextShot = World.Time.Time + FirstShot;
-        Invoke(Shoot, FirstShot);
+        hasBeat = true;
     }
 
     public void Shoot()
     {
-        // Each shot is planned from the first, so a beat that falls between frames never drifts.
-        nextShot += MathF.Max(repeatTime, ReloadLead);
-        Invoke(Shoot, (float)(nextShot - World.Time.Time));
         if (loaded == null || !loaded.IsAlive || flying != null) return;
         flying = loaded;
         loaded = null;
@@ -48,8 +46,19 @@ public sealed class Obs_Cannon : Component
 
     protected override void OnUpdate()
     {
-        if (flying == null) return;
-        if (!flying.IsAlive) { flying = null; return; }
+        if (flying != null) Fly();
+        // The beat is kept here rather than by delayed calls, which would cost an allocation a shot; each shot is
+        // planned from the first, so a beat that falls between frames never drifts.
+        if (hasBeat && World.Time.Time >= nextShot)
+        {
+            nextShot += MathF.Max(repeatTime, ReloadLead);
+            Shoot();
+        }
+    }
+
+    void Fly()
+    {
+        if (!flying!.IsAlive) { flying = null; return; }
         float dt = World.Time.DeltaTime;
         flying.Transform.Position -= Transform.Forward * speedBullet * dt;
         flightTime += dt;
