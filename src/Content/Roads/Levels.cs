@@ -23,37 +23,56 @@ public static class Levels
         new RoadModule("Meadow").Straight(200).Billboard(at: 90, side: 1)
             .Recruits(at: 12, x: -4, count: 3)
             .Gates(at: 35, Add(5), Mul(2))
+            .SlidingBlock(at: 60, x: 4.5f, offset: 3.5f, duration: 2.4f)
             .Gates(at: 80, Sub(3), Add(8))
             .Key(at: 105, x: -4.5f)
             .Recruits(at: 118, x: 4, count: 4)
             .Gates(at: 140, Mul(3), Sub(6))
+            .Mine(at: 160, x: -4.5f)
             .Gates(at: 180, Add(10), Mul(2)),
 
         // Gentle swings left and right: the good gate sits on the outside of each swing.
         new RoadModule("Wiggle").Straight(40).Turn(-24, 60).Turn(24, 60).Turn(24, 60).Turn(-24, 60).Straight(40)
             .Gates(at: 25, Mul(2), Add(4))
+            .Pendulum(at: 45, speed: 2)
             .Recruits(at: 55, x: 4.5f, count: 5)
+            .SpikeTrap(at: 72, x: -3.5f)
             .Gates(at: 85, Sub(5), Add(12))
+            .Sweeper(at: 100, x: -3.5f, degreesPerSecond: 80)
             .Key(at: 110, x: 4.5f)
             .Gates(at: 125, Mul(3), Sub(10))
+            .LongBox(at: 148, movingTime: 1.8f)
             .Gates(at: 165, Add(15), Mul(2)),
 
         // A lane high above the road, on pillars; the gates below grow meaner.
         new RoadModule("HighLane").Straight(230).RaisedLane(from: 70, to: 160).Billboard(at: 40, side: -1)
             .Gates(at: 30, Add(6), Sub(2))
+            .SlidingSaw(at: 45, range: 10, fromLeft: true)
             .Recruits(at: 55, x: -4.5f, count: 6)
             .Gates(at: 90, Mul(2), Sub(8))
+            .BouncingBall(at: 110, x: -3.5f)
+            .BouncingBall(at: 110, x: 3.5f, startInAir: true)
             .Gates(at: 130, Sub(12), Mul(3))
-            .Key(at: 160, x: 4.5f)
+            .Key(at: 150, x: 4.5f)
+            .SweepingPanel(at: 180, fromLeft: true)
+            .BearTrap(at: 210, x: 2)
+            .SpikeWall(at: 220, side: -1)
+            .SpikeWall(at: 220, side: 1)
             .Gates(at: 195, Add(20), Sub(15)),
 
         // A right-hand bend; greed waits round the corner.
         new RoadModule("RightBend", ModuleType.Turning).Straight(132.5f).Turn(90, 30).Straight(110)
             .Gates(at: 30, Add(8), Mul(2))
+            .SlamHammer(at: 55)
             .Recruits(at: 70, x: -4, count: 5)
+            .SpikedCrate(at: 90, range: 9)
             .Gates(at: 105, Sub(6), Mul(2))
+            .SpikePit(at: 120, movingTime: 2)
+            .BrokenEdge(at: 185, side: -1, length: 20)
             .Gates(at: 195, Mul(3), Sub(20))
             .Key(at: 220, x: -4.5f)
+            .Crusher(at: 240, x: 3.6f)
+            .Pit(at: 272, x: 2)
             .Gates(at: 255, Add(25), Sub(10)),
 
         // A long straight with room for a gauntlet, and a weapon to carry.
@@ -61,38 +80,68 @@ public static class Levels
             .Recruits(at: 15, x: 4, count: 4)
             .Gates(at: 40, Mul(2), Add(6))
             .Weapon(at: 70, x: -4, RoadWeapon.CrossBow)
+            .SpikeBarrier(at: 92, buttonX: 3.5f)
             .Gates(at: 100, Sub(10), Add(10))
+            .TwinBlades(at: 118)
+            .Tnt(at: 132, x: 3.5f)
             .Gates(at: 150, Mul(3), Sub(8))
+            .Cannon(at: 180, x: 4)
             .Recruits(at: 185, x: -4.5f, count: 6)
+            .Bridge(at: 200)
             .Gates(at: 215, Sub(30), Mul(2))
+            .SawTrap(at: 230, buttonX: -3.5f)
             .Key(at: 240, x: 4.5f)
+            .SpikeWall(at: 250, side: -1)
             .Gates(at: 265, Add(20), Sub(25)),
 
         // A left-hand bend.
         new RoadModule("LeftBend", ModuleType.Turning).Straight(82.5f).Turn(-90, 30).Straight(130)
             .Gates(at: 30, Sub(2), Mul(3))
+            .FlipBar(at: 45)
             .Recruits(at: 60, x: 4.5f, count: 5)
+            .StabSpikes(at: 75, x: -3.5f)
+            .DroppingPanel(at: 110, x: 3.6f)
             .Gates(at: 150, Add(15), Sub(12))
+            .DropLog(at: 160, x: 3.5f)
             .Key(at: 185, x: -4.5f)
+            .Boxing(at: 200, buttonX: 3.5f)
+            .RollingSpikes(at: 235, x: -3.5f)
             .Gates(at: 215, Mul(2), Sub(25)),
 
         // Two raised lanes, one after another, and a last gamble.
         new RoadModule("TwinLanes").Straight(300).RaisedLane(from: 50, to: 120).RaisedLane(from: 190, to: 260)
             .Gates(at: 30, Add(10), Mul(2))
             .Gates(at: 80, Sub(8), Mul(2))
+            .SlidingSaw(at: 98, range: 10, fromLeft: false)
             .Recruits(at: 140, x: -4, count: 6)
+            .HopPad(at: 152)
             .Gates(at: 170, Mul(3), Sub(20))
+            .Mine(at: 205, x: 0)
             .Key(at: 215, x: 4.5f)
+            .Sweeper(at: 228, x: -3.5f)
             .Gates(at: 240, Sub(40), Add(20))
+            .Axe(at: 252)
+            .Pit(at: 292, x: 0)
             .Gates(at: 280, Mul(2), Sub(30)),
 
         // Long, lazy swings.
         new RoadModule("Serpent").Straight(30).Turn(30, 70).Turn(-30, 70).Turn(-30, 70).Turn(30, 70).Straight(60)
             .Gates(at: 20, Mul(2), Add(5))
+            .Pendulum(at: 42)
             .Recruits(at: 60, x: -4.5f, count: 5)
+            .BearTrap(at: 72, x: 2)
+            .BearTrap(at: 78, x: -2)
             .Gates(at: 95, Add(12), Sub(6))
+            .Spring(at: 108, side: -1)
+            .Axe(at: 118)
+            .SpikeWall(at: 128, side: -1)
+            .SpikeWall(at: 128, side: 1)
             .Gates(at: 140, Sub(15), Mul(3))
+            .Boulder(at: 150)
             .Key(at: 175, x: 4.5f)
+            .Crusher(at: 188, x: -3.6f)
+            .SlamHammer(at: 222)
+            .SlidingBlock(at: 231, duration: 1.3f)
             .Gates(at: 205, Add(30), Sub(20)),
     ];
 

@@ -51,6 +51,7 @@ public static class Gallery
             BoardUnits(world, Save);
             Fight(world, Save);
             Hazards(world, Save);
+            pictures += HazardSheet.Draw(world, camera, Path.Combine(folder, "sheet-hazards.png"));
             Battle(world, Save);
             pictures += CardSheet(Path.Combine(folder, "sheet-cards.png"));
         }
