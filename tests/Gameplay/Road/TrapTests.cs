@@ -64,6 +64,29 @@ public class TrapTests
     }
 
     [Fact]
+    public void A_runner_hopping_on_a_raised_lane_lands_back_on_its_deck()
+    {
+        using var game = RoadGame.OnRoad(3);
+        var up = Volume("SideOnStart", z: 10).Add<TriggerSideOn>();
+        var pad = Volume("JumpPad", z: 50).Add<JumperTrigger>();
+        game.PressPlay();
+        var crowd = game.Crowd();
+        for (int i = 0; i < 240 && !pad.isTrigged; i++) game.Step();
+        Assert.True(up.isTrigged && pad.isTrigged);
+
+        float lowest = float.MaxValue, highest = float.MinValue;
+        for (int i = 0; i < 60; i++)
+        {
+            game.Step();
+            foreach (var r in crowd.crowd) { lowest = MathF.Min(lowest, r.Transform.Position.Y); highest = MathF.Max(highest, r.Transform.Position.Y); }
+        }
+        Assert.Equal(20.5f, lowest, 1);
+        Assert.True(highest > 23, $"the hop reached {highest}");
+        Assert.All(crowd.crowd, r => Assert.False(r.isJumping));
+        Assert.Equal(3, crowd.crowd.Count);
+    }
+
+    [Fact]
     public void A_raised_lane_lifts_the_crowd_by_its_height_at_its_start_and_brings_it_down_at_its_end()
     {
         using var game = RoadGame.OnRoad(6);
