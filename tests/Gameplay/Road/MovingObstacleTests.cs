@@ -154,7 +154,10 @@ public class MovingObstacleTests
         Assert.All(flights, f => Assert.Equal(1.9f, f, 3));
         // Fired backward, along the cannon's own back, 10 a second for 1.9 s.
         Assert.All(reach, z => Assert.Equal(0.5f - 19, z, 0));
-        Assert.All(spent, s => Assert.False(s.IsAlive));
+        // The ball it was built with goes for good; the copies after it take turns out of the pool.
+        Assert.False(spent[0].IsAlive);
+        Assert.Equal(spent[1], spent[3]);
+        Assert.All(spent.Skip(1), s => Assert.True(s.IsAlive));
 
         var loaded = cannon.LoadedBullet!;
         Assert.Null(cannon.FlyingBullet);
@@ -207,7 +210,7 @@ public class MovingObstacleTests
         Place<Obstacle16_RollingSpikeCylinder_Movement>(c => { c.yRange = 1; c.zRange = 3; c.phaseTime = 0.4f; c.stallTime = 0.1f; });
         Place<Obstacle_SelfSpinner>(s => s.timePerRound = 1.3f);
         Place<Obs_Rolling>(r => { r.speed = 3; r.direction = 1; });
-        var cannon = Place<Obs_Cannon>(c => { c.repeatTime = 0.7f; c.speedBullet = 10; });
+        var cannon = Place<Obs_Cannon>(c => { c.repeatTime = 0.7f; c.speedBullet = 10; c.bulletTemplate = new Template("Ball", _ => { }); });
         cannon.bulletRef = new GameObject("Ball", cannon.GameObject);
 
         w.Run(10);

@@ -11,6 +11,7 @@ public sealed class Obs_Cannon : Component
     public const float FirstShot = 0.01f;
     /// <summary>How long before the next shot the flying ball is spent and a new one loaded.</summary>
     public const float ReloadLead = 0.1f;
+    public const string PoolName = "CannonBalls";
 
     public GameObject? bulletRef;
     /// <summary>What a new ball is built from; without it the spent ball itself goes back to the muzzle.</summary>
@@ -71,8 +72,11 @@ public sealed class Obs_Cannon : Component
         var spent = flying!;
         if (bulletTemplate != null)
         {
-            loaded = bulletTemplate.Instantiate(spent.Parent, spawnPoint, spent.Transform.Rotation);
-            spent.Destroy();
+            // Balls come from a pool, so that a cannon firing all level long builds two and reuses them.
+            var pool = World.Pools[PoolName];
+            loaded = pool.Spawn(bulletTemplate, spent.Parent, spawnPoint, spent.Transform.Rotation);
+            if (pool.IsLent(spent)) pool.Despawn(spent);
+            else spent.Destroy();
         }
         else
         {
