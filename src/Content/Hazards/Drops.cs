@@ -81,7 +81,7 @@ public static class Drops
         var p = Safe(root, "Pad", pad);
         Volume(p, V(0, 0.8f, 0), V(13.4f, 1.6f, 4.6f));
         p.Add<JumperTrigger>();
-        Harmful(root, "Spikes", lowSpikes, V(0, 0, 6.5f));
+        Harmful(root, "Spikes", lowSpikes, V(0, 0, 5));
         return root;
     }
 
