@@ -7,6 +7,7 @@ using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Gates;
 using Zerlith.Gameplay.Game.Level;
+using Zerlith.Gameplay.Game.Obstacles;
 using Gate = Zerlith.Content.Gates.Gate;
 
 namespace Zerlith.Tests.Playtest;
@@ -34,7 +35,12 @@ public sealed class FurnishedRoad
         foreach (var spot in module.GetComponentsInChildren<AllySpawner>()) spot.GameObject.DestroyImmediate();
         foreach (var key in module.GetComponentsInChildren<ItemGift>(includeInactive: true)) key.GameObject.DestroyImmediate();
         foreach (var foe in module.GetComponentsInChildren<EnemySpawner>()) foe.GameObject.DestroyImmediate();
+        foreach (var hazard in module.Transform.Children.Select(c => c.GameObject).Where(IsHazard).ToList()) hazard.DestroyImmediate();
     }
+
+    /// <summary>Whether a piece of the module is a hazard: anything with a part that the obstacle rules drive.</summary>
+    static bool IsHazard(GameObject piece) => piece.GetComponentsInChildren<Component>(includeInactive: true)
+        .Any(c => c.GetType().Namespace?.StartsWith(typeof(ObstacleCollider).Namespace!, StringComparison.Ordinal) == true);
 
     public FurnishedRoad Gates(float at, Gate left, Gate right)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zerlith.Content.Crowd;
 using Zerlith.Content.Gates;
+using Zerlith.Content.Hazards;
 using Zerlith.Content.Pickups;
 using Zerlith.Content.Themes;
 using Zerlith.Engine;
@@ -21,6 +22,8 @@ public sealed partial class RoadModule
     /// <summary>The height of a raised lane above the road, the height the crowd switches to.</summary>
     public const float LaneHeight = 20.5f;
     const float PillarSpacing = 22;
+    /// <summary>How far before its deck a lane's jump pad lies: the crowd lands a little way onto the deck.</summary>
+    const float LaneRunUp = 6;
 
     readonly RoadPath path;
     readonly List<(float From, float To)> lanes = new();
@@ -112,20 +115,26 @@ public sealed partial class RoadModule
         {
             scenery.Themed(new GameObject("Road", root), t => decks[t]);
             foreach (var (from, to) in lanes)
-            {
-                Anchor(root, "SideOnStart", path.At(from - 6));
-                Anchor(root, "SideOnEnd", path.At(to) + new Vector3(0, LaneHeight, 0));
-            }
+                Drops.LaneJumps(Anchor(root, "SideOnStart", path.At(from - LaneRunUp), HeadingAt(from - LaneRunUp)),
+                    Anchor(root, "SideOnEnd", path.At(to) + new Vector3(0, LaneHeight, 0), HeadingAt(to)));
             foreach (var (at, side) in billboards)
                 Anchor(root, "BillBoard", path.At(at) + path.RightAt(at) * side * (HalfWidth + 4));
-            var placer = new RoadPlacer(path);
+            var placer = new RoadPlacer(path, lanes);
             foreach (var item in items) item(root, placer);
             root.Add<RoadSpline>(s => s.Points = splinePoints);
             root.Add<ItemMapModel>(m => { m.moduleInfo = info; m.GetIt(); });
         });
     }
 
-    static void Anchor(GameObject root, string name, Vector3 at) => new GameObject(name, root).Transform.LocalPosition = at;
+    static GameObject Anchor(GameObject root, string name, Vector3 at, float heading = 0)
+    {
+        var anchor = new GameObject(name, root);
+        anchor.Transform.LocalPosition = at;
+        anchor.Transform.LocalRotation = Angles.FromEuler(new Vector3(0, heading, 0));
+        return anchor;
+    }
+
+    float HeadingAt(float distance) => new RoadPlacer(path).HeadingAt(distance);
 
     Mesh DeckMesh(Theme theme)
     {
@@ -137,7 +146,7 @@ public sealed partial class RoadModule
                 foreach (int side in (int[])[-1, 1])
                     b.Cylinder(path.At(d) + path.RightAt(d) * side * (HalfWidth + 3.2f) - new Vector3(0, 3, 0), 1.3f, LaneHeight + 1.2f, theme.Road.Side, 8,
                         topRadius: 1.0f, topColor: theme.Road.Side.Shade(0.15f));
-            JumpPad(b, from - 6);
+            JumpPad(b, from - LaneRunUp);
         }
         return b.Build($"{Name} road {theme.Name}");
     }
@@ -162,10 +171,21 @@ public sealed partial class RoadModule
     }
 }
 
-/// <summary>Places things on a module's road: a distance along it and an offset across it.</summary>
-public sealed class RoadPlacer(RoadPath path)
+/// <summary>
+/// Places things on a module's road: a distance along it and an offset across it. What lies along a raised lane
+/// stands on its deck, where the crowd runs.
+/// </summary>
+public sealed class RoadPlacer(RoadPath path, IReadOnlyList<(float From, float To)>? lanes = null)
 {
-    public Vector3 At(float distance, float x = 0) => path.At(distance) + path.RightAt(distance) * x;
+    public Vector3 At(float distance, float x = 0) => path.At(distance) + path.RightAt(distance) * x + new Vector3(0, LiftAt(distance), 0);
+
+    float LiftAt(float distance)
+    {
+        if (lanes != null)
+            foreach (var (from, to) in lanes)
+                if (distance >= from && distance < to) return RoadModule.LaneHeight;
+        return 0;
+    }
 
     /// <summary>The road's heading at a distance, in degrees about the vertical axis.</summary>
     public float HeadingAt(float distance)

@@ -52,6 +52,7 @@ public static class Gallery
             Fight(world, Save);
             Hazards(world, Save);
             FoePictures.Draw(world, Save);
+            pictures += HazardSheet.Draw(world, camera, Path.Combine(folder, "sheet-hazards.png"));
             Battle(world, Save);
             pictures += CardSheet(Path.Combine(folder, "sheet-cards.png"));
         }

@@ -19,6 +19,7 @@ public sealed class GoodPlayer : Player
     const int ChoiceFrames = 12;
 
     readonly Steering steering;
+    readonly Hazards hazards = new();
 
     public GoodPlayer(World world, AdChoice ads) : base(world, ads) => steering = new Steering(Screen, Finger);
 
@@ -26,7 +27,7 @@ public sealed class GoodPlayer : Player
     {
         if (GameManager.GameState == GameState.INGAME)
         {
-            if (Road.Look(World) is { } road) steering.Toward(road, FoeDodge.Around(road, World, RoadPlan.Target(road)));
+            if (Road.Look(World) is { } road) steering.Toward(road, FoeDodge.Around(road, World, RoadPlan.Target(road, hazards.Ahead(World, road, RoadPlan.LookAhead, RoadPlan.Pace))));
             else steering.Release();
             return;
         }

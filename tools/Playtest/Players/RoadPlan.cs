@@ -13,8 +13,44 @@ public static class RoadPlan
     public const float LookAhead = 90;
     const float PickupLookAhead = 45;
     /// <summary>Road units a second: the crowd's pace along the road and, at best, across it.</summary>
-    const float Pace = Utilities.CROWDS_STANDARD_MOVING_SPEED, SidePace = 10;
+    public const float Pace = Utilities.CROWDS_STANDARD_MOVING_SPEED, SidePace = 10;
     const float EdgeRoom = 6.3f;
+
+    /// <summary>
+    /// The place across the road the crowd should make for: as near as it can be to where the gates and pickups
+    /// call it while it keeps the whole crowd clear of the hazards ahead, the nearer ones counting most; a button that
+    /// helps draws it in.
+    /// </summary>
+    public static float Target(Road road, IReadOnlyList<Danger> dangers)
+    {
+        float wish = Target(road);
+        float limit = MathF.Max(0, EdgeRoom - road.HalfSpan);
+        foreach (var d in dangers)
+            if (d.Wanted && d.Near < HazardLookAhead && d.Far > 0)
+            {
+                // Run over the button with the whole crowd's middle.
+                wish = Math.Clamp((d.Left + d.Right) / 2, -limit, limit);
+                break;
+            }
+        float best = wish, bestScore = float.MaxValue;
+        float leftReach = road.Middle - road.Left, rightReach = road.RightEdge - road.Middle;
+        for (float x = -limit; x <= limit + 0.01f; x += 0.25f)
+        {
+            float score = MathF.Abs(x - wish) * 0.4f;
+            foreach (var d in dangers)
+            {
+                if (d.Wanted || d.Far < -1 || d.Near > HazardLookAhead) continue;
+                float overlap = MathF.Min(d.Right + Clearance, x + rightReach) - MathF.Max(d.Left - Clearance, x - leftReach);
+                if (overlap <= 0) continue;
+                float soon = 1 / (1 + MathF.Max(0, d.Near) / 12);
+                score += (4 + overlap) * 6 * soon;
+            }
+            if (score < bestScore) { bestScore = score; best = x; }
+        }
+        return best;
+    }
+
+    const float HazardLookAhead = 32, Clearance = 0.7f;
 
     public static float Target(Road road)
     {

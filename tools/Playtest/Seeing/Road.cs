@@ -71,6 +71,8 @@ public sealed class Road
     public float Middle { get; }
     public float Mean { get; }
     public float HalfSpan => (RightEdge - Left) / 2;
+    /// <summary>The height the crowd's feet run at: the road's, or a raised lane's.</summary>
+    public float Floor => Origin.Y + Crowd.yPosCrowd;
 
     float AcrossHere(Vector3 p)
     {

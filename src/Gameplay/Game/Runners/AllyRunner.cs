@@ -231,8 +231,9 @@ public sealed class AllyRunner : Component, IContactListener
             isJumping = false;
             height = 0;
         }
+        // A hop starts from the floor the crowd runs on, a raised lane's deck as well as the road.
         var p = Transform.Position;
-        Transform.Position = new Vector3(p.X, height, p.Z);
+        Transform.Position = new Vector3(p.X, (InCrowd ? Crowd!.yPosCrowd : 0) + height, p.Z);
     }
 
     public void OnTriggerEnter(Collider other)
@@ -245,6 +246,8 @@ public sealed class AllyRunner : Component, IContactListener
         }
         else if (go.GetComponent<TriggerDeath>() is { } pit) Fall(new Vector3(Transform.Position.X, pit.PosEnd.Position.Y, pit.PosEnd.Position.Z));
         else if (go.GetComponent<TriggerEdge>() is { } edge) Fall(new Vector3(edge.PosEnd.Position.X, edge.PosEnd.Position.Y, Transform.Position.Z));
+        else if (go.GetComponent<TriggerBridge>() is { } bridge) bridge.StartBridge();
+        else if (go.GetComponent<TrapTNT>() is { } tnt) tnt.StartTNT();
     }
 
     void Fall(Vector3 landing)
