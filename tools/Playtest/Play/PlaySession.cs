@@ -1,7 +1,10 @@
 using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Game.Crowd;
 using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Level;
 using Zerlith.Gameplay.Game.Screens;
+using Zerlith.Gameplay.Game.Units;
 using Zerlith.Platform.Preferences;
 using Zerlith.Playtest.Players;
 using Zerlith.Playtest.Seeing;
@@ -104,12 +107,16 @@ public sealed class PlaySession(PlayOptions options)
         var at = CrowdController.Instance?.holder.Position ?? default;
         string where = state != GameState.INGAME || Road.IsOnRoad(at) ? FormattableString.Invariant($"{(int)at.X},{(int)at.Z}") : "off the road";
         var screens = UIManager.Instance?.screens.Where(s => s.Exists() && s.IsActiveAndEnabled).Select(s => s.screenName.ToString()) ?? [];
-        string now = FormattableString.Invariant($"{state}/{GameManager.BattleState}/{attempts}/{roadEnds}/{LevelsWon}/{count}/{where}/{string.Join(",", screens)}");
+        // A board still being worked moves on too: each summon takes one from the reserve, each merge one off the board.
+        var board = LevelController.Instance?.currentBattleController as BattleController;
+        string work = board == null ? "" : FormattableString.Invariant($"{board.chessManager.reinforcement.Count}/{((IBattle)board).Allies.Count}");
+        string now = FormattableString.Invariant($"{state}/{GameManager.BattleState}/{attempts}/{roadEnds}/{LevelsWon}/{count}/{where}/{work}/{string.Join(",", screens)}");
         if (now != progress) { progress = now; lastProgress = frames; return false; }
         return frames - lastProgress >= PlayOptions.StuckFrames;
     }
 
-    int LevelsPlayed() => GameRes.GetLevel(Level_type.Normal) + GameRes.GetLevel(Level_type.Backward);
+    // The normal level counts every win, the backward ones too; the backward level counts only its own.
+    int LevelsPlayed() => GameRes.GetLevel(Level_type.Normal);
 
     int LevelsWon => Math.Max(0, LevelsPlayed() - startLevels);
 

@@ -26,7 +26,7 @@ public sealed class GoodPlayer : Player
     {
         if (GameManager.GameState == GameState.INGAME)
         {
-            if (Road.Look(World) is { } road) steering.Toward(road, RoadPlan.Target(road));
+            if (Road.Look(World) is { } road) steering.Toward(road, GameManager.GameMode == GAMEMODE.BACKWARD ? BackwardPlan.Target(road) : RoadPlan.Target(road));
             else steering.Release();
             return;
         }
