@@ -16,14 +16,14 @@ public static class BackwardGame
     const string TestRoad = "TestRetreat";
 
     /// <summary>
-    /// Starts the game with <paramref name="road"/> as the next backward level (a plain 150-unit retreat with no waves
-    /// by default), gives the crowd <paramref name="runners"/> runners, and leaves the level waiting behind the menu.
+    /// Starts the game with <paramref name="road"/> as the next backward level (a plain retreat of <paramref name="length"/> with no
+    /// waves by default), gives the crowd <paramref name="runners"/> runners, and leaves the level waiting behind the menu.
     /// </summary>
-    public static TestGame OnBackwardRoad(int runners = 1, Func<RoadModule, RoadModule>? road = null, int seed = 1)
+    public static TestGame OnBackwardRoad(int runners = 1, Func<RoadModule, RoadModule>? road = null, int seed = 1, float length = 150)
     {
         var game = TestGame.Fresh(seed: seed);
         game.Step();
-        var module = (road ?? (r => r))(new RoadModule(TestRoad, backward: true).Straight(150));
+        var module = (road ?? (r => r))(new RoadModule(TestRoad, backward: true).Straight(length));
         game.World.Resources.Register(module.Resource, module.Template(LevelSetup.Scenery, 0));
         var levels = LevelController.Instance!;
         levels.modulesContainer = new ModulesContainer { mapStart = levels.modulesContainer.mapStart, backwardLevels = [module.Info(0)] };
