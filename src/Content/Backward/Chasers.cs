@@ -51,7 +51,9 @@ public static class Chasers
         var parts = UnitCatalogue.Figure(model, UnitCatalogue.ImpMeshes(ChessType.MELEE, look));
         foreach (var part in parts) part.CastShadows = false;
         var animator = model.Add<Animator>(a => a.Controller = UnitAnimations.Melee);
-        var shadow = new GameObject("Shadow", model);
+        // Beside the model rather than under it, so that the hit flash lights the figure and not its shadow.
+        var shadow = new GameObject("Shadow", root);
+        shadow.Transform.LocalScale = new Vector3(size);
         shadow.Add<MeshRenderer>(r => { r.Mesh = blob.Value; r.Unlit = true; r.CastShadows = false; r.Tint = Color.White.WithAlpha(0.99f); });
 
         root.Add<CapsuleCollider>(c => { c.IsTrigger = true; c.Radius = BodyRadius * size; c.Height = BodyHeight; c.Center = new Vector3(0, BodyHeight / 2, 0); });
