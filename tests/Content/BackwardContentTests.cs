@@ -96,8 +96,8 @@ public class BackwardContentTests
         Progression.NextMode = GAMEMODE.BACKWARD;
         game.Manager.CreateLevel();
         game.Step();
-        game.AddRunners(24);
         game.PressPlay();
+        game.AddRunners(24);
 
         Assert.True(game.RunUntil(() => GameManager.BattleState == BattleState.PREPARE || GameManager.GameState == GameState.MENU, 90));
         Assert.Equal(BattleState.PREPARE, GameManager.BattleState);
