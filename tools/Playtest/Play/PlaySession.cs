@@ -24,7 +24,8 @@ public sealed class PlaySession(PlayOptions options)
     GameState last = GameState.MENU;
     BattleState lastBattle = BattleState.NONE;
     int startLevels, levelsAtStart, attemptsOver;
-    int attempts, roadEnds, roadLosses, battleLosses, crowdAtEnd, crowdPeak;
+    int attempts, roadEnds, roadLosses, standLosses, battleLosses, crowdAtEnd, crowdPeak;
+    int overAtStart;
     long frames, lastProgress;
     string progress = "";
     string? ended;
@@ -80,7 +81,14 @@ public sealed class PlaySession(PlayOptions options)
         // until the next road. It ends on the road, or when its battle is over.
         if (state != last)
         {
-            if (state == GameState.INGAME) { attempts++; levelsAtStart = LevelsPlayed(); }
+            if (state == GameState.INGAME)
+            {
+                // A backward level lost at its stand ends neither on the road nor in a battle: the next start says so.
+                if (attempts > 0 && attemptsOver == overAtStart && LevelsPlayed() <= levelsAtStart) { standLosses++; attemptsOver++; }
+                attempts++;
+                levelsAtStart = LevelsPlayed();
+                overAtStart = attemptsOver;
+            }
             else if (last == GameState.INGAME && state == GameState.ENDGAME) { roadEnds++; crowdAtEnd = count; }
             else if (last == GameState.INGAME && state == GameState.MENU) { roadLosses++; attemptsOver++; }
         }
@@ -136,6 +144,7 @@ public sealed class PlaySession(PlayOptions options)
             LevelsWon = LevelsWon,
             Attempts = attempts,
             RoadLosses = roadLosses,
+            StandLosses = standLosses,
             BattleLosses = battleLosses,
             RoadEnds = roadEnds,
             Frames = frames,
