@@ -130,4 +130,20 @@ public class ChaserTests
         game.Run(1.1f);
         Assert.Equal(90, chaser.Transform.EulerAngles.Y, 0.5f);
     }
+
+    [Fact]
+    public void A_recruit_that_joins_a_backward_crowd_turns_to_shoot_back_at_the_chasers()
+    {
+        using var game = BackwardGame.OnBackwardRoad(1, road => road.Recruits(at: 8, x: 0, count: 1), length: 300);
+        game.PressPlay();
+        var recruit = game.World.FindAll<Zerlith.Gameplay.Game.Runners.AllyRunner>().Single(r => !r.collected);
+        Assert.True(Vector3.Dot(recruit.Transform.Forward, game.Crowd().Transform.Forward) < 0);
+
+        Assert.True(game.RunUntil(() => recruit.collected, 5));
+        game.Run(1.2f);
+
+        var shots = game.World.FindAll<Arrow>().Where(a => a.isActive).ToList();
+        Assert.NotEmpty(shots);
+        Assert.All(shots, a => Assert.True(Vector3.Dot(a.direction, game.Crowd().Transform.Forward) > 0.9f));
+    }
 }
