@@ -3,6 +3,7 @@ using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Game.Audio;
 using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Enemies;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Foes;
 using Zerlith.Gameplay.Game.Level;
@@ -46,6 +47,14 @@ public sealed class ContentLintTests
 
         foreach (var foe in FoeCatalogue.All)
             problems.AddRange(FoeProblems(foe.Instantiate()));
+        // The chasers: the float their run sets, and the sound of one shot down.
+        foreach (var template in EnemyFactory.Instance!.factoryConfig.enemyContainer)
+        {
+            var chaser = template.Instantiate().GetComponent<EnemyChaser>();
+            if (chaser?.animator?.Controller is not { } chase) problems.Add($"{template.Name}: no chaser with an animator");
+            else if (!chase.Floats.ContainsKey(EnemyChaser.MoveAmount)) problems.Add($"{template.Name}: no float \"{EnemyChaser.MoveAmount}\"");
+        }
+        if (AudioManager.Find(audio.soundsFX, Clips.Impact) == null) problems.Add($"no effect \"{Clips.Impact}\"");
 
         // A pool is made by its first use, so a misspelt pool name shows up as a pool of its own.
         game.Manager.StartLevel();

@@ -43,7 +43,7 @@ public class EnvironmentTests
     }
 
     [Fact]
-    public void Building_again_reuses_the_tiles_and_a_backward_level_gets_none()
+    public void Building_again_reuses_the_tiles_and_a_backward_level_is_lined_from_behind_its_start_to_its_end()
     {
         using var w = new TestWorld();
         var env = Environment();
@@ -53,9 +53,14 @@ public class EnvironmentTests
         Assert.Equal(tiles, env.environmentPooling.Transform.ChildCount);
         Assert.Equal(12, env.environmentPooling.usedElements.Count(t => t.ActiveSelf));
 
+        // The backward road runs toward −z from behind the crowd's start, which its camera looks back at.
         GameManager.GameMode = GAMEMODE.BACKWARD;
-        env.DisplayElements(0, 300);
-        Assert.Empty(env.environmentPooling.usedElements);
+        env.DisplayElements(0, -200);
+        Assert.Equal(tiles, env.environmentPooling.Transform.ChildCount);
+        var zs = env.environmentPooling.usedElements.Select(t => t.Transform.Position.Z).ToList();
+        Assert.Equal(12, zs.Count);
+        Assert.Equal(EnvironmentController.BackwardFrom - EnvironmentController.HalfTile, zs.Max());
+        Assert.Equal(-200 + EnvironmentController.HalfTile, zs.Min());
         Assert.All(env.environmentPooling.freeElements, t => Assert.False(t.ActiveSelf));
     }
 

@@ -24,7 +24,15 @@ public static class RoadWeapons
     public static Mesh CrossBowMesh { get; } = Bow();
     public static Mesh BlunderbussMesh { get; } = Blunderbuss();
 
-    static readonly Template[] shots = [Shot("Bolt", BoltMesh(0.55f, Teal), 44), Shot("Quarrel", BoltMesh(0.8f, Gold), 40), Shot("LeadShot", BallMesh(), 36)];
+    /// <summary>The streak a shot leaves behind it, so that the eye can follow it from the crowd to the imp it hits.</summary>
+    public const float StreakLength = 2.2f;
+
+    static readonly Template[] shots =
+    [
+        Shot("Bolt", BoltMesh(0.55f, Teal), Streak(H("bff6ff")), 44),
+        Shot("Quarrel", BoltMesh(0.8f, Gold), Streak(H("fff2a8")), 40),
+        Shot("LeadShot", BallMesh(), Streak(H("ffe0b0")), 36),
+    ];
     static readonly Template[] weapons =
     [
         Weapon<AK47>("Repeater", RepeaterMesh, shots[0]),
@@ -51,12 +59,13 @@ public static class RoadWeapons
         root.Add<T>(w => { w.weaponName = name; w.projectilePrefab = shot; });
     });
 
-    static Template Shot(string name, Mesh mesh, float speed) => new(name, root =>
+    static Template Shot(string name, Mesh mesh, Mesh streak, float speed) => new(name, root =>
     {
         root.Layer = Layers.NameToLayer("Ally");
         root.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = ShotRadius; });
         var display = new GameObject("Display", root);
         display.Add<MeshRenderer>(r => { r.Mesh = mesh; r.Emission = 0.35f; r.CastShadows = false; });
+        new GameObject("Streak", display).Add<MeshRenderer>(r => { r.Mesh = streak; r.Unlit = true; r.Emission = 1; r.CastShadows = false; });
         var impact = new GameObject("Impact", root, active: false);
         impact.Add<ParticleEffect>(fx =>
         {
@@ -133,6 +142,20 @@ public static class RoadWeapons
             b.Box(V(0, 0.1f, 0), V(0.01f, 0.16f, 0.18f), fletch);
         }
         return b.Build("bolt");
+    }
+
+    // A tapering bright ribbon behind the shot, crossed so that it reads from above and from the side.
+    static Mesh Streak(Color color)
+    {
+        var b = new MeshBuilder();
+        foreach (var (across, normal) in new[] { (Vector3.UnitX, Vector3.UnitY), (Vector3.UnitY, Vector3.UnitX) })
+        {
+            var head = V(0, 0, -0.15f);
+            var end = V(0, 0, -0.15f - StreakLength);
+            b.FlatQuad(head - across * 0.09f, head + across * 0.09f, end + across * 0.02f, end - across * 0.02f, normal, color);
+            b.FlatQuad(head + across * 0.09f, head - across * 0.09f, end - across * 0.02f, end + across * 0.02f, -normal, color);
+        }
+        return b.Build("shot streak");
     }
 
     static Mesh BallMesh() => new MeshBuilder().Sphere(Vector3.Zero, 0.16f, H("8f97a8"), 6, 4).Build("lead shot");

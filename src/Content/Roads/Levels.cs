@@ -15,7 +15,7 @@ public static class Levels
     public static RoadModule BackwardStart() => new RoadModule("BackwardStart", backward: true).Straight(25);
 
     /// <summary>The yard at the backward road's end where the crowd makes its stand.</summary>
-    public static RoadModule DefenceYard() => new RoadModule("EndingDefend", backward: true).Straight(25);
+    public static RoadModule DefenceYard() => new RoadModule("EndingDefend", backward: true).Straight(25).Defence();
 
     public static RoadModule[] Normal() =>
     [
@@ -152,10 +152,38 @@ public static class Levels
             .Creeper(at: 40, x: 3).Grabber(at: 80, x: -3).Foe(at: 120, x: 3).Creeper(at: 160, x: -3).Foe(at: 190, x: 3).Grabber(at: 222, x: -3),
     ];
 
+    static Wave Wave(int groups, float every, params EnemyInWave[] group) => new() { spawnCount = groups, spawnTime = every, waveInfos = group };
+
+    static EnemyInWave Imps(int count, int level = 1) => new(count, level);
+
     public static RoadModule[] Backward() =>
     [
-        new RoadModule("Retreat", backward: true).Straight(180),
-        new RoadModule("RetreatSwing", backward: true).Straight(30).Turn(24, 60).Turn(-24, 60).Turn(-24, 60).Turn(24, 60).Straight(30),
-        new RoadModule("LongRetreat", backward: true).Straight(260),
+        // The first retreat: a trickle of imps, friends to pick up on both sides, and a quicker crossbow halfway.
+        new RoadModule("Retreat", backward: true).Straight(200)
+            .Waves(Wave(5, 2.5f, Imps(1)), Wave(5, 2, Imps(2)))
+            .Recruits(at: 12, x: 3.5f, count: 4)
+            .Recruits(at: 50, x: -4, count: 5)
+            .Weapon(at: 85, x: 3.5f, RoadWeapon.Repeater)
+            .Recruits(at: 115, x: 4, count: 6)
+            .Recruits(at: 160, x: -3.5f, count: 6),
+
+        // Round a corner: the imps that run in follow the road, and the later ones come round behind it.
+        new RoadModule("RetreatCorner", ModuleType.Turning, backward: true).Straight(110).BackwardTurn(-90, 14).Straight(105)
+            .Waves(Wave(5, 2.2f, Imps(1)), Wave(4, 2.5f, Imps(2), Imps(1, level: 2)), Wave(4, 2, Imps(3)))
+            .Recruits(at: 12, x: -3.5f, count: 5)
+            .Recruits(at: 55, x: 4, count: 6)
+            .Weapon(at: 95, x: -3.5f, RoadWeapon.Blunderbuss)
+            .Recruits(at: 150, x: 3.5f, count: 6)
+            .Recruits(at: 195, x: -4, count: 7),
+
+        // The long retreat: the big imps come early and often.
+        new RoadModule("LongRetreat", backward: true).Straight(260)
+            .Waves(Wave(4, 2, Imps(2)), Wave(5, 2.5f, Imps(2), Imps(1, level: 2)), Wave(5, 2, Imps(3), Imps(1, level: 2)))
+            .Recruits(at: 12, x: 4, count: 6)
+            .Recruits(at: 50, x: -4, count: 6)
+            .Weapon(at: 80, x: 3.5f, RoadWeapon.Repeater)
+            .Recruits(at: 120, x: -3.5f, count: 7)
+            .Recruits(at: 175, x: 4, count: 7)
+            .Recruits(at: 225, x: -3.5f, count: 7),
     ];
 }

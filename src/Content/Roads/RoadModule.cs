@@ -26,6 +26,7 @@ public sealed partial class RoadModule
     const float LaneRunUp = 6;
 
     readonly RoadPath path;
+    readonly float startHeading;
     readonly List<(float From, float To)> lanes = new();
     readonly List<(float At, float Side)> billboards = new();
     readonly List<Action<GameObject, RoadPlacer>> items = new();
@@ -34,7 +35,8 @@ public sealed partial class RoadModule
     {
         Name = name;
         Type = type;
-        path = new RoadPath(backward ? 180 : 0);
+        startHeading = backward ? 180 : 0;
+        path = new RoadPath(startHeading);
     }
 
     public string Name { get; }
@@ -101,8 +103,10 @@ public sealed partial class RoadModule
         type = Type,
         id = id,
         length = MathF.Abs(path.End.Z),
-        width = Type == ModuleType.Turning ? MathF.Abs(path.End.X) : 0,
-        turnAngle = Type == ModuleType.Turning ? path.Heading : 0,
+        // The normal build moves the cursor by the width times the sine of the new heading; the backward build adds
+        // the width as it stands, so there it keeps its side. The turn counts from the way the module begins.
+        width = Type != ModuleType.Turning ? 0 : startHeading == 0 ? MathF.Abs(path.End.X) : path.End.X,
+        turnAngle = Type == ModuleType.Turning ? path.Heading - startHeading : 0,
         pathRes = Resource,
     };
 

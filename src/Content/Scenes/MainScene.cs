@@ -1,3 +1,4 @@
+using Zerlith.Content.Backward;
 using Zerlith.Content.Battle;
 using Zerlith.Content.Crowd;
 using Zerlith.Content.Roads;
@@ -45,7 +46,11 @@ public static class MainScene
         var levels = LevelSetup.Build(game);
         var data = new GameObject("DataManager", game).Add<DataManager>(d => d.chessContainer = BattleUnits.Allies());
         var crowd = CrowdSetup.Build(game, camera.Transform);
-        new GameObject("EnemyFactory", game).Add<EnemyFactory>();
+        new GameObject("EnemyFactory", game).Add<EnemyFactory>(f =>
+        {
+            f.crowdController = crowd;
+            f.factoryConfig = Chasers.Config();
+        });
         new GameObject("DamageDisplayManager", game).Add<DamageDisplayManager>(m => { m.cameraTarget = camera; m.damageDisplay = Effects.UnitMarks.HitNumber; });
 
         new GameObject("GameManager", game).Add<GameManager>(m =>

@@ -21,6 +21,8 @@ public static class UnitAnimations
     public const string IsFloating = "IsFloating", Flinch = Gameplay.Game.Units.Weapons.Strike.Flinch;
     public const float MeleeHitTime = 0.24f, RangedHitTime = 0.3f, SlashHitTime = 0.26f, ThrustHitTime = 0.22f, CastHitTime = 0.34f, ThrowHitTime = 0.28f;
     const float StandFade = 0.18f, RunFade = 0.12f;
+    /// <summary>"MoveAmount" below this is a runner standing in a defending row rather than running backward.</summary>
+    public const float HoldMoveAmount = -1.5f;
 
     public static readonly AnimatorController Melee = Build("melee", MeleeAttack(), (Slash, Sweeping()), (Thrust, Thrusting()));
     public static readonly AnimatorController Ranged = Build("ranged", RangedAttack(), (Cast, Casting()), (Throw, Throwing()));
@@ -37,7 +39,7 @@ public static class UnitAnimations
         legs.AddState(Run, Running(forward: true));
         legs.AddState(RunBack, Running(forward: false));
         legs.FromAny(Run, a => a.GetFloat(MoveAmount) > 0.5f, RunFade)
-            .FromAny(RunBack, a => a.GetFloat(MoveAmount) < -0.5f, RunFade)
+            .FromAny(RunBack, a => a.GetFloat(MoveAmount) is < -0.5f and >= HoldMoveAmount, RunFade)
             .FromAny(Idle, a => Standing(a) && a.GetFloat(CountIdle) < 0.5f, StandFade)
             .FromAny(LookAround, a => Standing(a) && a.GetFloat(CountIdle) is >= 0.5f and < 1.5f, StandFade)
             .FromAny(Bounce, a => Standing(a) && a.GetFloat(CountIdle) >= 1.5f, StandFade);
@@ -57,7 +59,8 @@ public static class UnitAnimations
         return c;
     }
 
-    static bool Standing(Animator a) => MathF.Abs(a.GetFloat(MoveAmount)) <= 0.5f;
+    // Below the backward run, a runner holds its place in a defending row: it stands, weapon up, as at rest.
+    static bool Standing(Animator a) => MathF.Abs(a.GetFloat(MoveAmount)) <= 0.5f || a.GetFloat(MoveAmount) < HoldMoveAmount;
 
     static Vector3 V(float x, float y, float z) => new(x, y, z);
     static Vector3 BodyRest => BodyPivot;

@@ -10,6 +10,7 @@ using Zerlith.Desktop.Window;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game.Crowd;
 using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Enemies;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Gates;
 using Zerlith.Gameplay.Game.Level;
@@ -29,6 +30,11 @@ public sealed record BenchReport
     /// <summary>The median step's cost shared out over the runners, in microseconds: flat when the step scales well.</summary>
     [JsonPropertyName("step_us_per_runner")] public Dictionary<string, double> StepUsPerRunner { get; init; } = new();
     [JsonPropertyName("alloc_bytes_per_frame")] public long AllocBytesPerFrame { get; init; }
+    /// <summary>The backward road by crowd: the crowd shooting, imps coming after it all the while.</summary>
+    [JsonPropertyName("backward_step_ms")] public Dictionary<string, double> BackwardStepMs { get; init; } = new();
+    [JsonPropertyName("backward_step_us_per_runner")] public Dictionary<string, double> BackwardStepUsPerRunner { get; init; } = new();
+    [JsonPropertyName("backward_chasers")] public Dictionary<string, double> BackwardChasers { get; init; } = new();
+    [JsonPropertyName("backward_alloc_bytes_per_frame")] public long BackwardAllocBytesPerFrame { get; init; }
     [JsonPropertyName("level_build_ms")] public double LevelBuildMs { get; init; }
     [JsonPropertyName("triangles"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? Triangles { get; init; }
     [JsonPropertyName("draw_calls"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? DrawCalls { get; init; }
@@ -98,6 +104,8 @@ public static class Benchmark
             foreach (var scene in scenes) scene.Dispose();
         }
 
+        var backward = MeasureBackward(() => errors++, log);
+
         double build;
         using (var scene = new CrowdScene(1, () => errors++, startRun: false)) build = scene.BuildLevel(Builds);
 
@@ -106,9 +114,52 @@ public static class Benchmark
             StepMs = steps, StepMsP99 = p99, StepUsPerRunner = perRunner,
             AllocBytesPerFrame = bytes[Array.IndexOf(Crowds, 127)] / times[Array.IndexOf(Crowds, 127)].Count,
             LevelBuildMs = Math.Round(build, 2),
+            BackwardStepMs = backward.Steps, BackwardStepUsPerRunner = backward.PerRunner, BackwardChasers = backward.Chasers,
+            BackwardAllocBytesPerFrame = backward.Bytes,
         };
         if (drawn != null) report = drawn(report);
         return report with { Errors = errors };
+    }
+
+    /// <summary>
+    /// The same crowds on the first backward road, with a steady stream of imps sent after them, three every half
+    /// second, and the crowd's arrows in the air: the median step, per runner, the imps alive on average, and the
+    /// bytes a frame of the middle crowd.
+    /// </summary>
+    static (Dictionary<string, double> Steps, Dictionary<string, double> PerRunner, Dictionary<string, double> Chasers, long Bytes) MeasureBackward(Action error, TextWriter log)
+    {
+        var steps = new Dictionary<string, double>();
+        var perRunner = new Dictionary<string, double>();
+        var chasers = new Dictionary<string, double>();
+        var scenes = Crowds.Select(size => new CrowdScene(size, error, backward: true)).ToList();
+        var times = scenes.Select(_ => new List<double>(Rounds * FramesPerRound)).ToList();
+        var alive = new double[scenes.Count];
+        var bytes = new long[scenes.Count];
+        try
+        {
+            foreach (var scene in scenes) scene.Measure(FramesPerRound, out _);
+            for (int round = 0; round < Rounds; round++)
+                for (int i = 0; i < scenes.Count; i++)
+                {
+                    times[i].AddRange(scenes[i].Measure(FramesPerRound, out long b));
+                    bytes[i] += b;
+                    alive[i] += scenes[i].Chasers;
+                }
+            for (int i = 0; i < scenes.Count; i++)
+            {
+                string key = Key(Crowds[i]);
+                steps[key] = Math.Round(Percentile(times[i], 0.5), 3);
+                perRunner[key] = Math.Round(1000 * steps[key] / Math.Max(1, scenes[i].Runners), 2);
+                chasers[key] = Math.Round(alive[i] / Rounds, 1);
+                log.WriteLine($"backward crowd {Crowds[i]} ({scenes[i].Runners} runners, {chasers[key]} imps): median {steps[key]} ms, {bytes[i] / times[i].Count} B a frame");
+            }
+        }
+        finally
+        {
+            foreach (var scene in scenes) scene.Dispose();
+        }
+        int middle = Array.IndexOf(Crowds, 127);
+        return (steps, perRunner, chasers, bytes[middle] / times[middle].Count);
     }
 
     static double Percentile(List<double> values, double p)
@@ -209,13 +260,19 @@ public static class Benchmark
         readonly Steering steering;
         float side = 4;
 
-        public CrowdScene(int size, Action error, bool startRun = true)
+        public CrowdScene(int size, Action error, bool startRun = true, bool backward = false)
         {
             World = GameBoot.Start(new BootOptions(data) { Clock = clock, AlsoLog = l => { if (l.StartsWith("error", StringComparison.Ordinal)) { error(); Console.Error.WriteLine(l); } } });
             var screen = new Screen(World);
             var finger = new Finger(screen);
             steering = new Steering(screen, finger);
             World.Run(0.2f);
+            if (backward)
+            {
+                Progression.NextMode = GAMEMODE.BACKWARD;
+                GameManager.Instance!.CreateLevel();
+                World.Run(0.2f);
+            }
             if (!startRun) return;
 
             if (!finger.Tap(UIManager.Instance!.GetScreen<MainMenu>(ScreenName.MENU)!.startButton)) throw new InvalidOperationException("play cannot be pressed");
@@ -234,10 +291,15 @@ public static class Benchmark
             foreach (var waiting in World.FindAll<AllyRunner>().Where(r => !r.collected)) waiting.GameObject.Destroy();
             foreach (var key in World.FindAll<ItemGift>()) key.GameObject.Destroy();
             foreach (var weapon in World.FindAll<GroundWeapon>()) weapon.GameObject.Destroy();
+            if (backward) EnemyFactory.Instance!.PrepareLevel([], [new Wave { spawnCount = int.MaxValue, spawnTime = 0.5f, waveInfos = [new EnemyInWave(3, 1)] }]);
             for (int i = 0; i < WarmFrames; i++) Step();
         }
 
         public World World { get; }
+        public int Chasers
+        {
+            get { World.Enter(); return EnemyFactory.Instance?.chasers.Count ?? 0; }
+        }
         public int Runners
         {
             get { World.Enter(); return CrowdController.Instance?.crowd.Count ?? 0; }

@@ -8,7 +8,9 @@ using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Battle.Chess;
 using Zerlith.Gameplay.Battle.Screens;
+using Zerlith.Gameplay.Game.Crowd;
 using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Defence;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Level;
 using Zerlith.Gameplay.Game.Runners;
@@ -53,6 +55,7 @@ public static class Gallery
             Hazards(world, Save);
             FoePictures.Draw(world, Save);
             pictures += HazardSheet.Draw(world, camera, Path.Combine(folder, "sheet-hazards.png"));
+            Backward(world, Save);
             Battle(world, Save);
             pictures += CardSheet(Path.Combine(folder, "sheet-cards.png"));
         }
@@ -213,6 +216,40 @@ public static class Gallery
             LookAt(world, new Vector3(0, 2, 20), distance: 24, pitch: 22, () => save($"sheet-gates-theme{theme}", false));
             sheet.DestroyImmediate();
         }
+        Rebuild(world, 1, 0);
+    }
+
+    /// <summary>
+    /// A backward run as the player sees it: the crowd running the road with its back to the way, the imps coming
+    /// after it under the arrows, the stand at the road's end with the horde coming on, and the walk off to the board.
+    /// </summary>
+    static void Backward(World world, Action<string, bool> save)
+    {
+        Rebuild(world, 1, 0, backwardMode: true);
+        GameManager.Instance!.StartLevel();
+        // The crowd grows as it would by its recruits, once the road runs, so that it takes its formation.
+        var crowd = CrowdController.Instance!;
+        for (int i = 0; i < 23; i++)
+        {
+            var unit = world.Pools[GameManager.PoolCharacter].Spawn(crowd.mainChar, crowd.holder.GameObject);
+            unit.GetComponent<AICharacter>()?.Initialize();
+            var runner = unit.GetComponent<AllyRunner>()!;
+            runner.Initialize();
+            runner.OnCollect(false);
+        }
+        world.Run(2.5f);
+        save("backward-road", true);
+        world.Run(5);
+        save("backward-chase", true);
+
+        var defence = world.Find<EndingDefend>()!;
+        for (int i = 0; i < 60 * 40 && defence.battleState == EndingDefend.Idle; i++) world.Step();
+        world.Run(2.2f);
+        save("backward-defence", true);
+        for (int i = 0; i < 60 * 40 && defence.finishState < EndingDefend.SecondStep; i++) world.Step();
+        world.Run(1.2f);
+        save("backward-defence-won", true);
+        GameManager.SwitchGameState(GameState.MENU);
         Rebuild(world, 1, 0);
     }
 

@@ -9,6 +9,8 @@ public sealed record PlayReport
     [JsonPropertyName("levels_won")] public int LevelsWon { get; init; }
     [JsonPropertyName("attempts")] public int Attempts { get; init; }
     [JsonPropertyName("road_losses")] public int RoadLosses { get; init; }
+    /// <summary>Backward levels lost at the stand at the road's end, before any battle.</summary>
+    [JsonPropertyName("stand_losses")] public int StandLosses { get; init; }
     [JsonPropertyName("battle_losses")] public int BattleLosses { get; init; }
     [JsonPropertyName("road_ends")] public int RoadEnds { get; init; }
     [JsonPropertyName("frames")] public long Frames { get; init; }

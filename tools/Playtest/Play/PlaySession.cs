@@ -1,7 +1,10 @@
 using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Game.Crowd;
 using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Level;
 using Zerlith.Gameplay.Game.Screens;
+using Zerlith.Gameplay.Game.Units;
 using Zerlith.Platform.Preferences;
 using Zerlith.Playtest.Players;
 using Zerlith.Playtest.Seeing;
@@ -21,7 +24,8 @@ public sealed class PlaySession(PlayOptions options)
     GameState last = GameState.MENU;
     BattleState lastBattle = BattleState.NONE;
     int startLevels, levelsAtStart, attemptsOver;
-    int attempts, roadEnds, roadLosses, battleLosses, crowdAtEnd, crowdPeak;
+    int attempts, roadEnds, roadLosses, standLosses, battleLosses, crowdAtEnd, crowdPeak;
+    int overAtStart;
     long frames, lastProgress;
     string progress = "";
     string? ended;
@@ -77,7 +81,14 @@ public sealed class PlaySession(PlayOptions options)
         // until the next road. It ends on the road, or when its battle is over.
         if (state != last)
         {
-            if (state == GameState.INGAME) { attempts++; levelsAtStart = LevelsPlayed(); }
+            if (state == GameState.INGAME)
+            {
+                // A backward level lost at its stand ends neither on the road nor in a battle: the next start says so.
+                if (attempts > 0 && attemptsOver == overAtStart && LevelsPlayed() <= levelsAtStart) { standLosses++; attemptsOver++; }
+                attempts++;
+                levelsAtStart = LevelsPlayed();
+                overAtStart = attemptsOver;
+            }
             else if (last == GameState.INGAME && state == GameState.ENDGAME) { roadEnds++; crowdAtEnd = count; }
             else if (last == GameState.INGAME && state == GameState.MENU) { roadLosses++; attemptsOver++; }
         }
@@ -104,12 +115,16 @@ public sealed class PlaySession(PlayOptions options)
         var at = CrowdController.Instance?.holder.Position ?? default;
         string where = state != GameState.INGAME || Road.IsOnRoad(at) ? FormattableString.Invariant($"{(int)at.X},{(int)at.Z}") : "off the road";
         var screens = UIManager.Instance?.screens.Where(s => s.Exists() && s.IsActiveAndEnabled).Select(s => s.screenName.ToString()) ?? [];
-        string now = FormattableString.Invariant($"{state}/{GameManager.BattleState}/{attempts}/{roadEnds}/{LevelsWon}/{count}/{where}/{string.Join(",", screens)}");
+        // A board still being worked moves on too: each summon takes one from the reserve, each merge one off the board.
+        var board = LevelController.Instance?.currentBattleController as BattleController;
+        string work = board == null ? "" : FormattableString.Invariant($"{board.chessManager.reinforcement.Count}/{((IBattle)board).Allies.Count}");
+        string now = FormattableString.Invariant($"{state}/{GameManager.BattleState}/{attempts}/{roadEnds}/{LevelsWon}/{count}/{where}/{work}/{string.Join(",", screens)}");
         if (now != progress) { progress = now; lastProgress = frames; return false; }
         return frames - lastProgress >= PlayOptions.StuckFrames;
     }
 
-    int LevelsPlayed() => GameRes.GetLevel(Level_type.Normal) + GameRes.GetLevel(Level_type.Backward);
+    // The normal level counts every win, the backward ones too; the backward level counts only its own.
+    int LevelsPlayed() => GameRes.GetLevel(Level_type.Normal);
 
     int LevelsWon => Math.Max(0, LevelsPlayed() - startLevels);
 
@@ -129,6 +144,7 @@ public sealed class PlaySession(PlayOptions options)
             LevelsWon = LevelsWon,
             Attempts = attempts,
             RoadLosses = roadLosses,
+            StandLosses = standLosses,
             BattleLosses = battleLosses,
             RoadEnds = roadEnds,
             Frames = frames,

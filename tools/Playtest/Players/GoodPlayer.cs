@@ -27,7 +27,10 @@ public sealed class GoodPlayer : Player
     {
         if (GameManager.GameState == GameState.INGAME)
         {
-            if (Road.Look(World) is { } road) steering.Toward(road, FoeDodge.Around(road, World, RoadPlan.Target(road, hazards.Ahead(World, road, RoadPlan.LookAhead, RoadPlan.Pace))));
+            if (Road.Look(World) is { } road)
+                steering.Toward(road, GameManager.GameMode == GAMEMODE.BACKWARD
+                    ? BackwardPlan.Target(road)
+                    : FoeDodge.Around(road, World, RoadPlan.Target(road, hazards.Ahead(World, road, RoadPlan.LookAhead, RoadPlan.Pace))));
             else steering.Release();
             return;
         }

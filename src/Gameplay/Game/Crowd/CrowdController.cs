@@ -83,6 +83,9 @@ public sealed class CrowdController : Singleton<CrowdController>
         allyRunner.Transform.SetParent(holder, keepWorld: true);
         if (Backward)
         {
+            // A recruit stood facing the way the road goes; in the crowd it turns to face where the crowd faces, back
+            // at the chasers, or its shots would fly the wrong way.
+            allyRunner.Transform.LocalRotation = Quaternion.Identity;
             ShowCount();
             UpdateFormation();
         }

@@ -18,6 +18,8 @@ public sealed class EnvironmentController : Singleton<EnvironmentController>
     public const float TileHeight = -0.1f;
     /// <summary>The ground follows the camera in steps this size, so its grid never swims.</summary>
     public const float GroundSnap = 25;
+    /// <summary>The backward road's scenery begins this far behind the crowd's start, all its camera sees back there.</summary>
+    public const float BackwardFrom = 100;
 
     public EnvironmentPooling environmentPooling = null!;
     public Color[] fogColors = [];
@@ -28,24 +30,29 @@ public sealed class EnvironmentController : Singleton<EnvironmentController>
 
     Camera? camera;
 
-    /// <summary>Applies the theme and lays the tiles along the road to its end (x sideways, z along it).</summary>
+    /// <summary>
+    /// Applies the theme and lays the tiles along the road to its end (x sideways, z along it). The normal road runs
+    /// from the origin toward +z; the backward road toward −z from behind the crowd's start, where its camera looks.
+    /// </summary>
     public void DisplayElements(float xSpawn, float zSpawn)
     {
         ApplyTheme();
         environmentPooling.HideAllElements();
-        if (GameManager.GameMode == GAMEMODE.BACKWARD) return;
         environmentPooling.random.Reseed(GameRes.GetLevel(Level_type.Normal));
 
-        float z = 0;
-        if (zSpawn % TileSize != 0)
+        bool backward = GameManager.GameMode == GAMEMODE.BACKWARD;
+        float way = backward ? -1 : 1;
+        float z = backward ? BackwardFrom : 0;
+        float span = MathF.Abs(zSpawn - z);
+        if (span % TileSize != 0)
         {
-            Pair(new Vector3(0, TileHeight, HalfTile / 2), 0, isEmpty: false, isHalf: true);
-            z = HalfTile;
+            Pair(new Vector3(0, TileHeight, z + way * HalfTile / 2), 0, isEmpty: false, isHalf: true);
+            z += way * HalfTile;
         }
-        for (int i = 0; i < (int)(zSpawn / TileSize); i++)
+        for (int i = 0; i < (int)(span / TileSize); i++)
         {
-            Pair(new Vector3(0, TileHeight, z + HalfTile), 0, isEmpty: false, isHalf: false);
-            z += TileSize;
+            Pair(new Vector3(0, TileHeight, z + way * HalfTile), 0, isEmpty: false, isHalf: false);
+            z += way * TileSize;
         }
 
         if (xSpawn == 0) return;

@@ -23,6 +23,12 @@ public sealed class BackwardLevel : Component
 /// <summary>Marks where the backward road turns, so the chasers keep coming from behind.</summary>
 public sealed class TriggerChangeDirection : Component
 {
+    /// <summary>
+    /// Seen by someone running the road toward −z: direction 1 bends it to the left (toward +x), 2 to the right.
+    /// Any other value turns nothing.
+    /// </summary>
+    public const int TurnLeft = 1, TurnRight = 2;
+
     public int direction;
     public Vector3 sizeCollider = Vector3.One;
 

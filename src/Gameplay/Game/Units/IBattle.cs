@@ -13,6 +13,9 @@ public interface IBattle
     /// <summary>Called once the level has built the arena.</summary>
     void Initialize();
 
+    /// <summary>The road has ended: the runners take the board.</summary>
+    void PrepareBattle();
+
     /// <summary>The player's units that fight, in the order they were seated.</summary>
     IReadOnlyList<AICharacter> Allies { get; }
 
