@@ -34,7 +34,7 @@ public static class Levels
         // Gentle swings left and right: the good gate sits on the outside of each swing.
         new RoadModule("Wiggle").Straight(40).Turn(-24, 60).Turn(24, 60).Turn(24, 60).Turn(-24, 60).Straight(40)
             .Gates(at: 25, Mul(2), Add(4))
-            .Pendulum(at: 45, speed: 2)
+            .BouncingBall(at: 45, x: 3.5f)
             .Recruits(at: 55, x: 4.5f, count: 5)
             .SpikeTrap(at: 72, x: -3.5f)
             .Gates(at: 85, Sub(5), Add(12))
