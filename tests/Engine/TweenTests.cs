@@ -277,6 +277,63 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_chain_started_from_completions_stays_on_time_when_each_link_is_handed_the_overshoot()
+    {
+        using var w = new TestWorld();
+        var box = new GameObject("box");
+        var frames = new List<long>();
+        void Link(float seconds, int left, bool owed, Tween? before)
+        {
+            var t = box.Transform.LocalMoveX(box.Transform.LocalPosition.X + 1, seconds).SetEase(Ease.Linear);
+            t.OnComplete(() =>
+            {
+                frames.Add(w.World.Time.FrameCount);
+                if (left > 1) Link(seconds, left - 1, owed, t);
+            });
+            if (owed && before != null) t.Advance(before.Overshoot);
+        }
+
+        var start = w.World.Time.FrameCount;
+        Link(0.21f, 10, owed: true, null);
+        w.Run(3);
+        Assert.Equal(10, frames.Count);
+        // Ten links of 0.21 s end 2.1 s on, in the 126th frame; each link that is not handed its overshoot loses the rest of a frame.
+        Assert.InRange(frames[^1] - start, 126, 127);
+        Assert.Equal(10, box.Transform.LocalPosition.X, 3);
+
+        frames.Clear();
+        start = w.World.Time.FrameCount;
+        Link(0.21f, 10, owed: false, null);
+        w.Run(3);
+        Assert.True(frames[^1] - start >= 130, $"unowed links end in frame {frames[^1] - start}");
+    }
+
+    [Fact]
+    public void A_finished_tween_replays_from_where_it_now_stands_with_its_delay_and_completion()
+    {
+        using var w = new TestWorld();
+        var box = new GameObject("box");
+        int done = 0;
+        var move = box.Transform.LocalMoveX(4, 0.5f).SetEase(Ease.Linear).After(0.25f).OnComplete(() => done++);
+        w.Run(0.75f);
+        Assert.Equal(1, done);
+
+        box.Transform.LocalPosition = new Vector3(-4, 0, 0);
+        move.Replay();
+        move.Replay();
+        w.Run(0.25f);
+        Assert.Equal(-4, box.Transform.LocalPosition.X);
+        w.Run(0.25f);
+        Near(0, box.Transform.LocalPosition.X, 0.05f);
+        w.Run(0.25f);
+        Assert.Equal(4, box.Transform.LocalPosition.X);
+        Assert.Equal(2, done);
+
+        // Replaying costs nothing once the tween exists.
+        Assert.Equal(0, Allocations.Steady(() => { move.Replay(); w.Step(); }, frames: 30));
+    }
+
+    [Fact]
     public void Every_ease_starts_at_0_and_ends_at_1()
     {
         foreach (var e in Enum.GetValues<Ease>())

@@ -40,6 +40,8 @@ public abstract class Tween
     public bool HasBegun { get; private set; }
     /// <summary>Seconds run since the delay ended, over all cycles.</summary>
     public float Elapsed => elapsed;
+    /// <summary>How far past its end the tween's last step carried it: the time a tween that follows it is owed.</summary>
+    public float Overshoot { get; private set; }
     internal bool InSequence { get; set; }
 
     static GameObject? OwnerOf(object? target) => target switch
@@ -97,6 +99,31 @@ public abstract class Tween
         OnNewCycle();
     }
 
+    /// <summary>
+    /// Runs the tween forward by some seconds at once, delay first, as a frame would. A tween started from another's
+    /// completion takes its first step only in the next frame; advancing it by the other's overshoot keeps a chain of
+    /// tweens on time.
+    /// </summary>
+    public void Advance(float seconds)
+    {
+        if (seconds > 0) Step(seconds, seconds);
+    }
+
+    /// <summary>
+    /// Plays a finished tween once more, delay and callbacks included, reading its start value anew; a tween that
+    /// comes round again and again is then built only once. A tween still running, or one inside a sequence, is left alone.
+    /// </summary>
+    public void Replay()
+    {
+        if (IsActive || InSequence || !TargetAlive) return;
+        Rearm();
+        OnNewCycle();
+        Overshoot = 0;
+        delayLeft = Delay;
+        IsPaused = false;
+        Tweens.Start(this);
+    }
+
     /// <summary>Steps the tween by a frame; false once it is over.</summary>
     internal bool Step(float scaled, float unscaled)
     {
@@ -124,6 +151,7 @@ public abstract class Tween
         // Sixty frame times add up to a hair under a second: a tween of one second still ends on its 60th frame.
         if (Loops > 0 && (Duration <= 0 || elapsed + Epsilon >= Duration * Loops))
         {
+            Overshoot = MathF.Max(0, elapsed - Duration * Loops);
             ApplyCycle(Loops - 1, 1);
             onUpdate?.Invoke();
             Finish();

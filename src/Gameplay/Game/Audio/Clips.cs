@@ -37,5 +37,6 @@ public static class Clips
     public static readonly IReadOnlyList<string> Effects =
     [
         ButtonClick, CollectCoin, CoinAdd, CollectChess, ChessLevelUp, UpgradeChess, UnlockNewChess, Fight, Ready, WinBattle, LoseBattle, ConnectAllies, Death,
+        Jump, Explosion, TrapSound, ButtonTrigger,
     ];
 }

@@ -226,8 +226,9 @@ public sealed class AllyRunner : Component, IContactListener
             isJumping = false;
             height = 0;
         }
+        // A hop starts from the floor the crowd runs on, a raised lane's deck as well as the road.
         var p = Transform.Position;
-        Transform.Position = new Vector3(p.X, height, p.Z);
+        Transform.Position = new Vector3(p.X, (InCrowd ? Crowd!.yPosCrowd : 0) + height, p.Z);
     }
 
     public void OnTriggerEnter(Collider other)

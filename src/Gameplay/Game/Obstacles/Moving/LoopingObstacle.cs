@@ -8,9 +8,17 @@ namespace Zerlith.Gameplay.Game.Obstacles.Moving;
 /// any phases that come only once before it in <see cref="Opening"/>; a phase's target is worked out from where the
 /// object stands when the phase before it ends. The cycle runs from start-up until the level is rebuilt.
 /// </summary>
+/// <remarks>
+/// Every cycle ends where it began, so the phases built in the first round serve every later one: from the second
+/// round on they are replayed, and a running obstacle allocates nothing.
+/// </remarks>
 public abstract class LoopingObstacle : Obstacle_Trigger_Interface
 {
-    IEnumerator<Tween>? phases;
+    readonly List<Tween> round = new();
+    IEnumerator<Tween>? building;
+    bool opening;
+    int playing = -1;
+    Tween? current;
     Action? next;
 
     /// <summary>Whether the cycle begins at start-up; a button-driven trap waits for its button.</summary>
@@ -33,19 +41,46 @@ public abstract class LoopingObstacle : Obstacle_Trigger_Interface
         if (IsRunning) return;
         IsRunning = true;
         next = Next;
-        phases = Opening().GetEnumerator();
+        building = Opening().GetEnumerator();
+        opening = true;
         Next();
     }
 
     void Next()
     {
-        if (!IsAlive || phases == null) return;
-        if (phases.MoveNext()) { phases.Current.OnComplete(next!); return; }
-        phases.Dispose();
-        // An opening leads into the cycle and a cycle into itself; a cycle without phases ends.
-        phases = Cycle().GetEnumerator();
-        if (phases.MoveNext()) { phases.Current.OnComplete(next!); return; }
-        phases = null;
+        if (!IsAlive) return;
+        // The phase that just ended ran a little past its end inside its last frame; the next one is owed that time.
+        float owed = current?.Overshoot ?? 0;
+        current = building != null ? Build() : Replay();
+        if (current == null) return;
+        current.Advance(owed);
+    }
+
+    Tween? Build()
+    {
+        while (building != null)
+        {
+            if (building.MoveNext())
+            {
+                var phase = building.Current;
+                if (!opening) round.Add(phase);
+                phase.OnComplete(next!);
+                return phase;
+            }
+            building.Dispose();
+            building = opening ? Cycle().GetEnumerator() : null;
+            opening = false;
+        }
+        return Replay();
+    }
+
+    Tween? Replay()
+    {
+        if (round.Count == 0) return null;
+        playing = (playing + 1) % round.Count;
+        var phase = round[playing];
+        phase.Replay();
+        return phase;
     }
 
     /// <summary>A turn about z by <paramref name="degrees"/> from the current world angles, the shortest way unless <paramref name="beyond360"/>.</summary>
@@ -67,6 +102,9 @@ public abstract class LoopingObstacle : Obstacle_Trigger_Interface
     protected Tween ScaleTo(Vector3 to, float duration, Ease ease = Ease.OutQuad) => Transform.ScaleTo(to, duration).SetEase(ease);
     protected Tween ScaleXTo(float x, float duration, Ease ease) =>
         Transform.ScaleTo(new Vector3(x, Transform.LocalScale.Y, Transform.LocalScale.Z), duration).SetEase(ease);
+
+    /// <summary>One phase of two moves that start together; the phase lasts as long as the longer.</summary>
+    protected Tween Together(Tween lead, Tween beside) => Tweens.Sequence(Transform).Append(lead).Join(beside);
 
     /// <summary>A pause as a phase of its own.</summary>
     protected Tween Rest(float seconds) => Tweens.Wait(seconds, Transform);

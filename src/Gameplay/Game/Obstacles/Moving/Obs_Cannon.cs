@@ -11,6 +11,7 @@ public sealed class Obs_Cannon : Component
     public const float FirstShot = 0.01f;
     /// <summary>How long before the next shot the flying ball is spent and a new one loaded.</summary>
     public const float ReloadLead = 0.1f;
+    public const string PoolName = "CannonBalls";
 
     public GameObject? bulletRef;
     /// <summary>What a new ball is built from; without it the spent ball itself goes back to the muzzle.</summary>
@@ -22,6 +23,7 @@ public sealed class Obs_Cannon : Component
     GameObject? loaded, flying;
     float flightTime;
     double nextShot;
+    bool hasBeat;
 
     public GameObject? FlyingBullet => flying;
     public GameObject? LoadedBullet => loaded;
@@ -32,14 +34,11 @@ public sealed class Obs_Cannon : Component
         spawnPoint = bulletRef.Transform.Position;
         loaded = bulletRef;
         nextShot = World.Time.Time + FirstShot;
-        Invoke(Shoot, FirstShot);
+        hasBeat = true;
     }
 
     public void Shoot()
     {
-        // Each shot is planned from the first, so a beat that falls between frames never drifts.
-        nextShot += MathF.Max(repeatTime, ReloadLead);
-        Invoke(Shoot, (float)(nextShot - World.Time.Time));
         if (loaded == null || !loaded.IsAlive || flying != null) return;
         flying = loaded;
         loaded = null;
@@ -48,8 +47,19 @@ public sealed class Obs_Cannon : Component
 
     protected override void OnUpdate()
     {
-        if (flying == null) return;
-        if (!flying.IsAlive) { flying = null; return; }
+        if (flying != null) Fly();
+        // The beat is kept here rather than by delayed calls, which would cost an allocation a shot; each shot is
+        // planned from the first, so a beat that falls between frames never drifts.
+        if (hasBeat && World.Time.Time >= nextShot)
+        {
+            nextShot += MathF.Max(repeatTime, ReloadLead);
+            Shoot();
+        }
+    }
+
+    void Fly()
+    {
+        if (!flying!.IsAlive) { flying = null; return; }
         float dt = World.Time.DeltaTime;
         flying.Transform.Position -= Transform.Forward * speedBullet * dt;
         flightTime += dt;
@@ -62,8 +72,11 @@ public sealed class Obs_Cannon : Component
         var spent = flying!;
         if (bulletTemplate != null)
         {
-            loaded = bulletTemplate.Instantiate(spent.Parent, spawnPoint, spent.Transform.Rotation);
-            spent.Destroy();
+            // Balls come from a pool, so that a cannon firing all level long builds two and reuses them.
+            var pool = World.Pools[PoolName];
+            loaded = pool.Spawn(bulletTemplate, spent.Parent, spawnPoint, spent.Transform.Rotation);
+            if (pool.IsLent(spent)) pool.Despawn(spent);
+            else spent.Destroy();
         }
         else
         {

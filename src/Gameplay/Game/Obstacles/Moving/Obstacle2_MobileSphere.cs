@@ -20,9 +20,7 @@ public sealed class Obstacle2_MobileSphere : LoopingObstacle
     {
         yield return SlideY(-OBS2_MOBILE_SPHERE_JUMPING_HEIGHT, OBS2_MOBILE_SPHERE_JUMPING_TIME, Ease.InCubic);
         yield return ScaleTo(new Vector3(OBS2_MOBILE_SPHERE_SHRINKING_X_SCALE, OBS2_MOBILE_SPHERE_SHRINKING_Y_SCALE, 1), SquashTime);
-        // The stretch back runs beside the rise; the rise alone leads on.
-        ScaleTo(Vector3.One, SquashTime);
-        yield return Rise();
+        yield return Together(Rise(), ScaleTo(Vector3.One, SquashTime));
     }
 
     Tween Rise() => SlideY(OBS2_MOBILE_SPHERE_JUMPING_HEIGHT, OBS2_MOBILE_SPHERE_JUMPING_TIME, Ease.OutCubic);
