@@ -118,7 +118,7 @@ public static class Levels
             .Gates(at: 170, Mul(3), Sub(20))
             .Mine(at: 205, x: 0)
             .Key(at: 215, x: 4.5f)
-            .Sweeper(at: 228, x: -3.5f)
+            .Spring(at: 228, side: -1)
             .Gates(at: 240, Sub(40), Add(20))
             .Axe(at: 252)
             .Pit(at: 292, x: 0)
