@@ -7,6 +7,7 @@ using Zerlith.Gameplay.Game.Enemies;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Foes;
 using Zerlith.Gameplay.Game.Level;
+using Zerlith.Gameplay.Game.Obstacles.Moving;
 using Zerlith.Gameplay.Game.Runners;
 using Zerlith.Gameplay.Game.Units;
 using Zerlith.Tests.Support;
@@ -59,7 +60,7 @@ public sealed class ContentLintTests
         // A pool is made by its first use, so a misspelt pool name shows up as a pool of its own.
         game.Manager.StartLevel();
         game.Run(3);
-        string[] pools = [GameManager.PoolCharacter, GameManager.PoolFX, GameManager.PoolProjectile];
+        string[] pools = [GameManager.PoolCharacter, GameManager.PoolFX, GameManager.PoolProjectile, Obs_Cannon.PoolName];
         foreach (var pool in world.Pools.All)
             if (!pools.Contains(pool.Name)) problems.Add($"a pool named \"{pool.Name}\", which the game does not name");
 

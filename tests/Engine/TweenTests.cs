@@ -178,9 +178,11 @@ public class TweenTests
     }
 
     [Theory]
-    [InlineData(PathType.Linear)]
-    [InlineData(PathType.CatmullRom)]
-    public void A_path_passes_every_point_and_reports_each_waypoint_once(PathType type)
+    [InlineData(PathType.Linear, true)]
+    [InlineData(PathType.CatmullRom, true)]
+    [InlineData(PathType.Linear, false)]
+    [InlineData(PathType.CatmullRom, false)]
+    public void A_path_passes_every_point_and_reports_each_waypoint_once(PathType type, bool listened)
     {
         using var w = new TestWorld();
         var box = new GameObject("box");
@@ -188,12 +190,14 @@ public class TweenTests
         var reached = new List<int>();
         var closest = new float[3];
         Array.Fill(closest, float.MaxValue);
-        box.Transform.PathTo(points, 3, type).SetEase(Ease.Linear).OnWaypoint(reached.Add).OnUpdate(() =>
+        var path = box.Transform.PathTo(points, 3, type).SetEase(Ease.Linear).OnUpdate(() =>
         {
             for (int i = 0; i < 3; i++) closest[i] = MathF.Min(closest[i], Vector3.Distance(points[i], box.Transform.Position));
         });
+        // A path that nobody listens to must still count its waypoints off, or it never gets past the first.
+        if (listened) path.OnWaypoint(reached.Add);
         w.Run(3);
-        Assert.Equal([0, 1, 2, 3], reached);
+        Assert.Equal(listened ? [0, 1, 2, 3] : [], reached);
         Assert.All(closest, d => Assert.True(d < 0.6f, $"missed a point by {d}"));
         Near(points[^1], box.Transform.Position);
     }

@@ -23,11 +23,8 @@ public static class Pulsers
         var root = Node(parent, "BouncingBall", at);
         var ball = HarmfulBall(root, "Ball", bouncer, V(0, startInAir ? 12 : 0, 0));
         ball.Add<Obstacle2_MobileSphere>(m => m.initOnAir = startInAir);
-        new GameObject("Shadow", root).Add<MeshRenderer>(r => { r.Mesh = shadow; r.CastShadows = false; r.Unlit = true; });
         return root;
     }
-
-    static readonly Mesh shadow = new MeshBuilder().SoftDisc(V(0, 0.04f, 0), BallRadius * 1.2f, Color.Black.WithAlpha(0.3f)).Build("ball mark");
 
     /// <summary>A red mine that swells to half again its size and shrinks to little more than half.</summary>
     public static GameObject Mine(GameObject parent, Vector3 at)

@@ -34,7 +34,7 @@ public static class Levels
         // Gentle swings left and right: the good gate sits on the outside of each swing.
         new RoadModule("Wiggle").Straight(40).Turn(-24, 60).Turn(24, 60).Turn(24, 60).Turn(-24, 60).Straight(40)
             .Gates(at: 25, Mul(2), Add(4))
-            .Pendulum(at: 45, speed: 2)
+            .BouncingBall(at: 45, x: 3.5f)
             .Recruits(at: 55, x: 4.5f, count: 5)
             .SpikeTrap(at: 72, x: -3.5f)
             .Gates(at: 85, Sub(5), Add(12))
@@ -123,7 +123,7 @@ public static class Levels
             .Gates(at: 170, Mul(3), Sub(20))
             .Mine(at: 205, x: 0)
             .Key(at: 215, x: 4.5f)
-            .Sweeper(at: 228, x: -3.5f)
+            .Spring(at: 228, side: -1)
             .Gates(at: 240, Sub(40), Add(20))
             .Axe(at: 252)
             .Pit(at: 292, x: 0)

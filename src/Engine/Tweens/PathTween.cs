@@ -81,8 +81,12 @@ public sealed class PathTween : Tween
         float span = lengths[i] - lengths[i - 1];
         var p = span <= 1e-6f ? samples[i] : Vector3.Lerp(samples[i - 1], samples[i], (distance - lengths[i - 1]) / span);
         if (local) transform.LocalPosition = p; else transform.Position = p;
+        // The count moves on whether or not anyone listens: a null-conditional call would skip its argument.
         while (nextWaypoint < nodeDistance.Length && nodeDistance[nextWaypoint] <= distance + 1e-4f)
-            onWaypoint?.Invoke(nextWaypoint++);
+        {
+            int reached = nextWaypoint++;
+            onWaypoint?.Invoke(reached);
+        }
     }
 
     protected override void OnNewCycle() => nextWaypoint = 0;

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Zerlith.Content.Gates;
+using Zerlith.Content.Hazards;
 using Zerlith.Content.Scenes;
 using Zerlith.Content.Units;
 using Zerlith.Desktop.Rendering;
@@ -14,6 +15,7 @@ using Zerlith.Gameplay.Game.Enemies;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Gates;
 using Zerlith.Gameplay.Game.Level;
+using Zerlith.Gameplay.Game.Obstacles;
 using Zerlith.Gameplay.Game.Runners;
 using Zerlith.Gameplay.Game.Screens;
 using Zerlith.Playtest.Acting;
@@ -292,8 +294,26 @@ public static class Benchmark
             foreach (var key in World.FindAll<ItemGift>()) key.GameObject.Destroy();
             foreach (var weapon in World.FindAll<GroundWeapon>()) weapon.GameObject.Destroy();
             if (backward) EnemyFactory.Instance!.PrepareLevel([], [new Wave { spawnCount = int.MaxValue, spawnTime = 0.5f, waveInfos = [new EnemyInWave(3, 1)] }]);
+            else StandHazardsBeside(crowd.Transform.Position.Z);
             for (int i = 0; i < WarmFrames; i++) Step();
         }
+
+        /// <summary>
+        /// The road's own hazards would thin the crowd being measured; in their place every hazard there is stands
+        /// along the road just past its kerbs, working as it does on a road, so that their cost is in every frame.
+        /// </summary>
+        void StandHazardsBeside(float from)
+        {
+            foreach (var module in World.FindAll<ItemMapModel>())
+                foreach (var piece in module.Transform.Children.Select(c => c.GameObject).ToList())
+                    if (piece.GetComponentsInChildren<Component>(includeInactive: true).Any(c => c.GetType().Namespace?.StartsWith(typeof(ObstacleCollider).Namespace!, StringComparison.Ordinal) == true))
+                        piece.Destroy();
+            var level = LevelController.Instance!.GameObject;
+            for (int i = 0; i < HazardCatalogue.Count; i++)
+                HazardCatalogue.Build(i, level, new Vector3(i % 2 == 0 ? -HazardSide : HazardSide, 0, from + 20 + i * 9));
+        }
+
+        const float HazardSide = 26;
 
         public World World { get; }
         public int Chasers

@@ -30,7 +30,7 @@ public static class HazardSheet
         {
             var hazard = HazardCatalogue.Build(i, level, new Vector3(0, 0, At));
             world.Run(0.6f);
-            var pixels = Look(world, camera, new Vector3(0, 1.8f, At));
+            var pixels = Look(world, camera, new Vector3(0, 3.2f, At));
             hazard.DestroyImmediate();
             float x = i % Columns * TileWidth, y = i / Columns * (TileHeight + Label);
             using (var image = Image(pixels, camera.Width, camera.Height))
@@ -54,7 +54,7 @@ public static class HazardSheet
         var pose = (eye.LocalPosition, eye.LocalRotation);
         var rotation = Angles.FromEuler(new Vector3(27, 0, 0));
         eye.Rotation = rotation;
-        eye.Position = target - Vector3.Transform(Vector3.UnitZ, rotation) * 21;
+        eye.Position = target - Vector3.Transform(Vector3.UnitZ, rotation) * 27;
         try { return camera.Draw(world, withInterface: false); }
         finally { (eye.LocalPosition, eye.LocalRotation) = pose; }
     }
