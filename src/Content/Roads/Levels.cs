@@ -41,12 +41,13 @@ public static class Levels
             .Sweeper(at: 100, x: -3.5f, degreesPerSecond: 80)
             .Key(at: 110, x: 4.5f)
             .Gates(at: 125, Mul(3), Sub(10))
+            .Creeper(at: 136, x: 3.5f)
             .LongBox(at: 148, movingTime: 1.8f)
-            .Gates(at: 165, Add(15), Mul(2))
-            .Creeper(at: 100, x: -3),
+            .Gates(at: 165, Add(15), Mul(2)),
 
         // A lane high above the road, on pillars; the gates below grow meaner.
         new RoadModule("HighLane").Straight(230).RaisedLane(from: 70, to: 160).Billboard(at: 40, side: -1)
+            .Creeper(at: 18, x: 3.5f)
             .Gates(at: 30, Add(6), Sub(2))
             .SlidingSaw(at: 45, range: 10, fromLeft: true)
             .Recruits(at: 55, x: -4.5f, count: 6)
@@ -56,15 +57,16 @@ public static class Levels
             .Gates(at: 130, Sub(12), Mul(3))
             .Key(at: 150, x: 4.5f)
             .SweepingPanel(at: 180, fromLeft: true)
+            .Gates(at: 195, Add(20), Sub(15))
+            .Grabber(at: 203, x: -3.5f)
             .BearTrap(at: 210, x: 2)
             .SpikeWall(at: 220, side: -1)
-            .SpikeWall(at: 220, side: 1)
-            .Gates(at: 195, Add(20), Sub(15))
-            .Creeper(at: 45, x: 3).Grabber(at: 180, x: -3),
+            .SpikeWall(at: 220, side: 1),
 
         // A right-hand bend; greed waits round the corner.
         new RoadModule("RightBend", ModuleType.Turning).Straight(132.5f).Turn(90, 30).Straight(110)
             .Gates(at: 30, Add(8), Mul(2))
+            .Grabber(at: 42, x: -4)
             .SlamHammer(at: 55)
             .Recruits(at: 70, x: -4, count: 5)
             .SpikedCrate(at: 90, range: 9)
@@ -72,22 +74,25 @@ public static class Levels
             .SpikePit(at: 120, movingTime: 2)
             .BrokenEdge(at: 185, side: -1, length: 20)
             .Gates(at: 195, Mul(3), Sub(20))
+            .Creeper(at: 208, x: 3.5f)
             .Key(at: 220, x: -4.5f)
             .Crusher(at: 240, x: 3.6f)
-            .Pit(at: 272, x: 2)
             .Gates(at: 255, Add(25), Sub(10))
-            .Grabber(at: 88, x: 3).Creeper(at: 175, x: -3).Foe(at: 238, x: 3),
+            .Pit(at: 272, x: 2)
+            .Foe(at: 282, x: -3.5f),
 
         // A long straight with room for a gauntlet, and a weapon to carry.
         new RoadModule("LongRun").Straight(290).Billboard(at: 60, side: -1).Billboard(at: 200, side: 1)
             .Recruits(at: 15, x: 4, count: 4)
+            .Creeper(at: 27, x: -3.5f)
             .Gates(at: 40, Mul(2), Add(6))
             .Weapon(at: 70, x: -4, RoadWeapon.CrossBow)
             .SpikeBarrier(at: 92, buttonX: 3.5f)
-            .Gates(at: 100, Sub(10), Add(10))
+            .Gates(at: 106, Sub(10), Add(10))
             .TwinBlades(at: 118)
             .Tnt(at: 132, x: 3.5f)
             .Gates(at: 150, Mul(3), Sub(8))
+            .Grabber(at: 163, x: -3.5f)
             .Cannon(at: 180, x: 4)
             .Recruits(at: 185, x: -4.5f, count: 6)
             .Bridge(at: 200)
@@ -96,47 +101,56 @@ public static class Levels
             .Key(at: 240, x: 4.5f)
             .SpikeWall(at: 250, side: -1)
             .Gates(at: 265, Add(20), Sub(25))
-            .Creeper(at: 85, x: 3).Grabber(at: 125, x: -3).Foe(at: 200, x: 3).Creeper(at: 250, x: -3),
+            .Foe(at: 277, x: 3.5f),
 
         // A left-hand bend.
         new RoadModule("LeftBend", ModuleType.Turning).Straight(82.5f).Turn(-90, 30).Straight(130)
+            .Creeper(at: 18, x: 3.5f)
             .Gates(at: 30, Sub(2), Mul(3))
             .FlipBar(at: 45)
             .Recruits(at: 60, x: 4.5f, count: 5)
             .StabSpikes(at: 75, x: -3.5f)
+            .Grabber(at: 95, x: -3.5f)
             .DroppingPanel(at: 110, x: 3.6f)
+            .Foe(at: 135, x: -3.5f)
             .Gates(at: 150, Add(15), Sub(12))
             .DropLog(at: 160, x: 3.5f)
             .Key(at: 185, x: -4.5f)
             .Boxing(at: 200, buttonX: 3.5f)
-            .RollingSpikes(at: 235, x: -3.5f)
             .Gates(at: 215, Mul(2), Sub(25))
-            .Creeper(at: 45, x: -3).Grabber(at: 100, x: 3).Foe(at: 130, x: -3).Creeper(at: 200, x: 3),
+            .RollingSpikes(at: 235, x: -3.5f)
+            .Creeper(at: 248, x: 3.5f),
 
         // Two raised lanes, one after another, and a last gamble.
         new RoadModule("TwinLanes").Straight(300).RaisedLane(from: 50, to: 120).RaisedLane(from: 190, to: 260)
             .Gates(at: 30, Add(10), Mul(2))
+            .Foe(at: 62, x: -3.5f)
             .Gates(at: 80, Sub(8), Mul(2))
             .SlidingSaw(at: 98, range: 10, fromLeft: false)
+            .Grabber(at: 130, x: 3.5f)
             .Recruits(at: 140, x: -4, count: 6)
             .HopPad(at: 152)
+            .Creeper(at: 162, x: 3.5f)
             .Gates(at: 170, Mul(3), Sub(20))
             .Mine(at: 205, x: 0)
             .Key(at: 215, x: 4.5f)
             .Spring(at: 228, side: -1)
             .Gates(at: 240, Sub(40), Add(20))
             .Axe(at: 252)
-            .Pit(at: 292, x: 0)
+            .Creeper(at: 270, x: -3.5f)
             .Gates(at: 280, Mul(2), Sub(30))
-            .Grabber(at: 130, x: 3).Creeper(at: 155, x: -3).Foe(at: 180, x: 3).Creeper(at: 270, x: -3).Foe(at: 290, x: 3),
+            .Pit(at: 292, x: 0),
 
         // Long, lazy swings.
         new RoadModule("Serpent").Straight(30).Turn(30, 70).Turn(-30, 70).Turn(-30, 70).Turn(30, 70).Straight(60)
             .Gates(at: 20, Mul(2), Add(5))
+            .Creeper(at: 30, x: 3.5f)
             .Pendulum(at: 42)
+            .Creeper(at: 54, x: 4)
             .Recruits(at: 60, x: -4.5f, count: 5)
             .BearTrap(at: 72, x: 2)
             .BearTrap(at: 78, x: -2)
+            .Grabber(at: 88, x: 3.5f)
             .Gates(at: 95, Add(12), Sub(6))
             .Spring(at: 108, side: -1)
             .Axe(at: 118)
@@ -144,12 +158,13 @@ public static class Levels
             .SpikeWall(at: 128, side: 1)
             .Gates(at: 140, Sub(15), Mul(3))
             .Boulder(at: 150)
+            .Foe(at: 163, x: -3.5f)
             .Key(at: 175, x: 4.5f)
             .Crusher(at: 188, x: -3.6f)
-            .SlamHammer(at: 222)
-            .SlidingBlock(at: 231, duration: 1.3f)
             .Gates(at: 205, Add(30), Sub(20))
-            .Creeper(at: 40, x: 3).Grabber(at: 80, x: -3).Foe(at: 120, x: 3).Creeper(at: 160, x: -3).Foe(at: 190, x: 3).Grabber(at: 222, x: -3),
+            .Foe(at: 212, x: -3.5f)
+            .SlamHammer(at: 222)
+            .SlidingBlock(at: 231, duration: 1.3f),
     ];
 
     static Wave Wave(int groups, float every, params EnemyInWave[] group) => new() { spawnCount = groups, spawnTime = every, waveInfos = group };
