@@ -25,7 +25,9 @@ public static class RoadWeapons
     public static Mesh BlunderbussMesh { get; } = Blunderbuss();
 
     /// <summary>The streak a shot leaves behind it, so that the eye can follow it from the crowd to the imp it hits.</summary>
-    public const float StreakLength = 2.2f;
+    public const float StreakLength = 3f;
+    // Wide enough at its head to be seen from the camera's height; it tapers to a thread.
+    const float HeadWidth = 0.16f, TailWidth = 0.03f;
 
     static readonly Template[] shots =
     [
@@ -152,8 +154,8 @@ public static class RoadWeapons
         {
             var head = V(0, 0, -0.15f);
             var end = V(0, 0, -0.15f - StreakLength);
-            b.FlatQuad(head - across * 0.09f, head + across * 0.09f, end + across * 0.02f, end - across * 0.02f, normal, color);
-            b.FlatQuad(head + across * 0.09f, head - across * 0.09f, end - across * 0.02f, end + across * 0.02f, -normal, color);
+            b.FlatQuad(head - across * HeadWidth, head + across * HeadWidth, end + across * TailWidth, end - across * TailWidth, normal, color);
+            b.FlatQuad(head + across * HeadWidth, head - across * HeadWidth, end - across * TailWidth, end + across * TailWidth, -normal, color);
         }
         return b.Build("shot streak");
     }
