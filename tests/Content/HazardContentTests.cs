@@ -47,6 +47,59 @@ public sealed class HazardContentTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>
+    /// The other way round, and exactly: every point drawn under a harmful part lies in its volume at each moment of its
+    /// motion, so a blade that turns inside its carriage or a ball that swells cannot reach a runner that lives.
+    /// </summary>
+    [Fact]
+    public void Every_harmful_part_holds_all_it_draws_as_it_moves()
+    {
+        using var game = TestGame.Fresh();
+        game.Step();
+        var level = game.World.Find<Zerlith.Gameplay.Game.Level.LevelController>()!.GameObject;
+        var worst = new Dictionary<string, float>();
+        foreach (var template in HazardCatalogue.Templates)
+        {
+            var hazard = template.Instantiate(level);
+            for (int frame = 0; frame < 40; frame++)
+            {
+                foreach (var mark in hazard.GetComponentsInChildren<ObstacleCollider>())
+                {
+                    if (mark.GetComponent<Collider>() is not { Enabled: true } collider) continue;
+                    var shape = collider.Place();
+                    string part = $"{template.Name}/{mark.GameObject.Name}";
+                    foreach (var r in mark.GameObject.GetComponentsInChildren<MeshRenderer>())
+                    {
+                        // A shot the gun carries is a harmful part of its own.
+                        if (r.Mesh is not { } mesh || Owner(r.Transform) != mark) continue;
+                        var m = r.Transform.LocalToWorld;
+                        foreach (var v in mesh.Vertices)
+                            worst[part] = MathF.Max(worst.GetValueOrDefault(part), Outside(shape, Vector3.Transform(v.Position, m)));
+                    }
+                }
+                game.Run(0.05f);
+            }
+            hazard.DestroyImmediate();
+        }
+        var problems = worst.Where(w => w.Value > Slack).Select(w => $"{w.Key}: drawn {w.Value:0.00} beyond what hurts").ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    static ObstacleCollider? Owner(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<ObstacleCollider>() is { } mark) return mark;
+        return null;
+    }
+
+    /// <summary>How far a point lies outside a box or a ball.</summary>
+    static float Outside(in WorldShape shape, Vector3 p)
+    {
+        if (!shape.IsBox) return (p - shape.Center).Length() - shape.Radius;
+        var local = Vector3.Abs(Vector3.Transform(p - shape.Center, Quaternion.Inverse(shape.Rotation))) - shape.Half;
+        return MathF.Max(local.X, MathF.Max(local.Y, local.Z));
+    }
+
     [Fact]
     public void Every_rule_of_the_road_hazards_stands_on_a_shipped_normal_road()
     {

@@ -25,7 +25,7 @@ public static class HazardCatalogue
         ("BouncingBall", (r, p) => Pulsers.BouncingBall(r, p, false)),
         ("Mine", Pulsers.Mine),
         ("Spring", (r, p) => Pulsers.Spring(r, p, -1)),
-        ("SpikeWall", (r, p) => Pulsers.SpikeWall(r, p, 1)),
+        ("SpikeWall", (r, p) => Pulsers.SpikeWall(r, p, -1)),
         ("StabSpikes", (r, p) => Pulsers.StabSpikes(r, p).Transform.Parent!.GameObject),
         ("SpikeBarrier", (r, p) => Traps.BarrierGate(r, p, 3.5f, 24)),
         ("Crusher", (r, p) => Traps.Crusher(r, p, 3.6f, 20)),

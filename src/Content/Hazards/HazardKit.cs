@@ -61,6 +61,28 @@ public static class HazardKit
         go.Add<ObstacleCollider>();
     }
 
+    /// <summary>
+    /// Makes an object harmful over all that its turning parts sweep: each mesh, placed at its spot, turns about an
+    /// axle through <paramref name="axle"/> along the local x, y or z <paramref name="axis"/>, so the box reaches the
+    /// furthest tooth or spike in every turn, and along the axle as far as any part is drawn.
+    /// </summary>
+    public static void HurtsTurning(GameObject go, Vector3 axle, Vector3 axis, params (Mesh Mesh, Vector3 At)[] parts)
+    {
+        float reach = 0, from = float.MaxValue, to = float.MinValue;
+        foreach (var (mesh, at) in parts)
+            foreach (var v in mesh.Vertices)
+            {
+                var d = v.Position + at - axle;
+                float along = Vector3.Dot(d, axis);
+                reach = MathF.Max(reach, (d - along * axis).Length());
+                (from, to) = (MathF.Min(from, along), MathF.Max(to, along));
+            }
+        var across = Vector3.One - Vector3.Abs(axis);
+        go.Layer = Layers.NameToLayer("Obstacle");
+        go.Add<BoxCollider>(c => { c.IsTrigger = true; c.Center = axle + axis * (from + to) / 2; c.Size = across * reach * 2 + Vector3.Abs(axis) * (to - from); });
+        go.Add<ObstacleCollider>();
+    }
+
     /// <summary>Makes an object harmful over the box of everything drawn below it, as it stands when built.</summary>
     public static void HurtsOver(GameObject go)
     {

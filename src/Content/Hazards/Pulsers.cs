@@ -68,18 +68,31 @@ public static class Pulsers
         return spikes.Add<Obstacle12_StabbingSpikes_Stab>(s => s.stabbing = !byButton);
     }
 
+    // Short studs on every side, the lowest one its foot, so that the ball of what hurts is the ball of what is drawn
+    // and the gaps between the studs are no wider than a hair; it rests on that foot and swells from it.
     static Mesh MineMesh()
     {
         var b = new MeshBuilder();
-        b.Sphere(V(0, MineRadius, 0), MineRadius, Red, 14, 9);
-        foreach (var d in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitY, Vector3.Normalize(V(1, 1, 1)), Vector3.Normalize(V(-1, 1, -1)), Vector3.Normalize(V(1, 1, -1)), Vector3.Normalize(V(-1, 1, 1))])
-            using (b.Push(Matrix4x4.CreateWorld(V(0, MineRadius, 0) + d * MineRadius * 0.85f, MathF.Abs(d.Y) > 0.9f ? Vector3.UnitX : Vector3.Normalize(Vector3.Cross(d, Vector3.UnitY)), d)))
+        var centre = V(0, MineReach, 0);
+        b.Sphere(centre, MineRadius, Red, 14, 9);
+        foreach (var d in MineStuds())
+            using (b.Push(Matrix4x4.CreateWorld(centre + d * MineRadius * 0.95f, MathF.Abs(d.Y) > 0.9f ? Vector3.UnitX : Vector3.Normalize(Vector3.Cross(d, Vector3.UnitY)), d)))
             {
-                b.Cylinder(Vector3.Zero, 0.22f, 0.3f, Steel, 6);
-                b.Sphere(V(0, 0.3f, 0), 0.16f, Color.White, 6, 3);
+                b.Cylinder(Vector3.Zero, 0.2f, 0.1f, Steel, 6);
+                b.Sphere(V(0, 0.1f, 0), 0.12f, Color.White, 6, 3);
             }
-        b.Box(V(0, 0.15f, 0), V(2.2f, 0.3f, 0.6f), Iron);
         return b.Build("mine");
+    }
+
+    /// <summary>How far a stud's cap stands from the mine's middle.</summary>
+    const float MineReach = MineRadius * 0.95f + 0.1f + 0.12f;
+
+    static IEnumerable<Vector3> MineStuds()
+    {
+        yield return Vector3.UnitX; yield return -Vector3.UnitX; yield return Vector3.UnitZ; yield return -Vector3.UnitZ;
+        yield return Vector3.UnitY; yield return -Vector3.UnitY;
+        foreach (int x in (int[])[-1, 1]) foreach (int y in (int[])[-1, 1]) foreach (int z in (int[])[-1, 1])
+            yield return Vector3.Normalize(V(x, y, z));
     }
 
     // Built out along +x from the kerb: scaling the spring along x stretches it into the road.

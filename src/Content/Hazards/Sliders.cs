@@ -16,7 +16,6 @@ public static class Sliders
     static readonly Mesh block = Block(), longBox = LongBoxMesh(), panel = PanelMesh(), crate = CrateMesh(), spikeBed = SpikeBedMesh();
     static readonly Mesh sawBlade = new MeshBuilder().SawBlade(Vector3.Zero, SawRadius, 14).Build("saw blade");
     static readonly Mesh slot = SlotMesh(), roller = RollerMesh(), rollerEnds = RollerEndsMesh();
-    static readonly Mesh sawReach = Shifted(sawBlade, SawHeight), rollerReach = Shifted(roller, RollerRadius);
 
     public const float SawRadius = 1.7f, SawHeight = 1.0f;
     const float RollerRadius = 1.1f;
@@ -97,11 +96,11 @@ public static class Sliders
         return saw.Add<Obstacle5_Saw_ManualTrigger>();
     }
 
-    // The carriage carries the harm; the blade turns inside it, so the box stays the disc's.
+    // The carriage carries the harm; the blade turns inside it, so the box is all that its teeth sweep.
     static GameObject Saw(GameObject root, Vector3 at)
     {
         var saw = Node(root, "Saw", at);
-        Hurts(saw, sawReach);
+        HurtsTurning(saw, V(0, SawHeight, 0), Vector3.UnitZ, (sawBlade, V(0, SawHeight, 0)));
         var blade = Safe(saw, "Blade", sawBlade, V(0, SawHeight, 0));
         blade.Add<Obstacle_SelfSpinner>(s => { s.spinningAxis = spinAxis.z; s.timePerRound = 0.5f; });
         blade.Add<Obstacle5_Saw_GoAround>();
@@ -113,7 +112,8 @@ public static class Sliders
     {
         var root = Node(parent, "RollingSpikes", at);
         var carriage = Node(root, "Roller", V(x, 0, 8));
-        Hurts(carriage, rollerReach);
+        // The iron ends roll at the crowd with the drum, so they hurt as it does.
+        HurtsTurning(carriage, V(0, RollerRadius, 0), Vector3.UnitX, (roller, V(0, RollerRadius, 0)), (rollerEnds, Vector3.Zero));
         Safe(carriage, "Ends", rollerEnds);
         var drum = Safe(carriage, "Drum", roller, V(0, RollerRadius, 0));
         drum.Add<Obstacle_SelfSpinner>(s => { s.spinningAxis = spinAxis.x; s.timePerRound = 0.7f; s.clockwise = false; });
@@ -148,14 +148,6 @@ public static class Sliders
             using (b.Push(V(s * 3.3f, RollerRadius, 0), V(0, 0, 90)))
                 b.Cylinder(V(0, -0.15f, 0), RollerRadius * 0.55f, 0.3f, Iron, 10);
         return b.Build("roller ends");
-    }
-
-    static Mesh Shifted(Mesh mesh, float up) => new MeshBuilder().Include(mesh, V(0, up, 0)).Build(mesh.Name + " raised");
-
-    static MeshBuilder Include(this MeshBuilder b, Mesh mesh, Vector3 at)
-    {
-        using (b.Push(at)) b.Include(mesh);
-        return b;
     }
 
     static Mesh Block()

@@ -27,7 +27,7 @@ public static class Swingers
         Safe(root, "Frame", frame);
         var pivot = Node(root, "Pivot", V(0, PivotHeight, 0));
         Safe(pivot, "Chain", chain);
-        Harmful(pivot, "Ball", ball);
+        HarmfulBall(pivot, "Ball", ball);
         pivot.Add<Obs_Pendulum>(p => { p.leftAngleLimit = -limit; p.rightAngleLimit = limit; p.speed = speed; });
         return root;
     }

@@ -11,8 +11,9 @@ namespace Zerlith.Tests.Gameplay.Road;
 
 public class BladeTests
 {
-    // Boxy hazards, whose drawn box is their shape: a runner beside the box of a ball may pass under its curve.
-    public static TheoryData<string> Hazards => ["block", "box", "spike bed", "wall", "crate"];
+    // Those that hold still when their motion stops, under one part, at a runner's height. Swingers, the sweeper and
+    // the bouncing ball leave it to timing whether the runner meets them; the raised traps stand above the runners.
+    public static TheoryData<string> Hazards => ["block", "box", "spike bed", "wall", "crate", "saw", "rolling", "panel", "mine", "spring", "barrier", "axe", "flip", "stab", "spike trap"];
 
     static RoadModule Place(RoadModule road, string hazard) => hazard switch
     {
@@ -20,25 +21,54 @@ public class BladeTests
         "box" => road.LongBox(at: 40),
         "spike bed" => road.SpikePit(at: 40),
         "wall" => road.SpikeWall(at: 40, side: -1),
-        _ => road.SpikedCrate(at: 40),
+        "crate" => road.SpikedCrate(at: 40),
+        "saw" => road.SlidingSaw(at: 40),
+        "rolling" => road.RollingSpikes(at: 40, x: -3.5f),
+        "panel" => road.SweepingPanel(at: 40),
+        "mine" => road.Mine(at: 40, x: 2),
+        "stab" => road.StabSpikes(at: 40, x: 2),
+        "axe" => road.Axe(at: 40),
+        "flip" => road.FlipBar(at: 40),
+        "spike trap" => road.SpikeTrap(at: 40, x: 2),
+        "barrier" => road.SpikeBarrier(at: 40, buttonX: 3.5f),
+        "spring" => road.Spring(at: 40, side: -1),
+        _ => throw new ArgumentException(hazard),
     };
 
-    /// <summary>The world box of everything drawn under a part.</summary>
-    static (Vector3 Min, Vector3 Max) Drawn(GameObject part)
+    /// <summary>
+    /// How far across the road a part is drawn at the heights a runner's upright side can touch, over a second of its
+    /// frames: a ball or a turning blade is widest at its middle, and a runner beside its box may pass under its curve,
+    /// so each triangle is cut to that band before it is measured.
+    /// </summary>
+    static (float Min, float Max) Drawn(TestGame game, GameObject part)
     {
-        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var r in part.GetComponentsInChildren<MeshRenderer>())
+        float low = UnitCatalogue.RunnerRadius, high = UnitCatalogue.RunnerHeight - UnitCatalogue.RunnerRadius;
+        float min = float.MaxValue, max = float.MinValue;
+        Span<Vector3> corner = stackalloc Vector3[3];
+        for (int frame = 0; frame < 60; frame++)
         {
-            if (r.Mesh is not { } mesh) continue;
-            for (int i = 0; i < 8; i++)
+            foreach (var r in part.GetComponentsInChildren<MeshRenderer>())
             {
-                var corner = new Vector3((i & 1) == 0 ? mesh.BoundsMin.X : mesh.BoundsMax.X, (i & 2) == 0 ? mesh.BoundsMin.Y : mesh.BoundsMax.Y, (i & 4) == 0 ? mesh.BoundsMin.Z : mesh.BoundsMax.Z);
-                var p = Vector3.Transform(corner, r.Transform.LocalToWorld);
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
+                if (r.Mesh is not { } mesh) continue;
+                var m = r.Transform.LocalToWorld;
+                for (int t = 0; t < mesh.Indices.Length; t += 3)
+                {
+                    for (int k = 0; k < 3; k++) corner[k] = Vector3.Transform(mesh.Vertices[mesh.Indices[t + k]].Position, m);
+                    for (int k = 0; k < 3; k++)
+                    {
+                        var (p, q) = (corner[k], corner[(k + 1) % 3]);
+                        if (p.Y >= low && p.Y <= high) Take(p.X);
+                        // Where an edge crosses the band's floor or ceiling, the triangle enters the band.
+                        foreach (float y in (float[])[low, high])
+                            if ((p.Y - y) * (q.Y - y) < 0) Take(p.X + (q.X - p.X) * (y - p.Y) / (q.Y - p.Y));
+                    }
+                }
             }
+            game.Run(1 / 60f);
         }
         return (min, max);
+
+        void Take(float x) { min = MathF.Min(min, x); max = MathF.Max(max, x); }
     }
 
     [Theory]
@@ -49,20 +79,22 @@ public class BladeTests
         // Held where it stands, so that the story is about its shape, not its timing.
         foreach (var mover in game.World.FindAll<LoopingObstacle>())
         {
+            // Stab spikes wait sunk under their plate: they are judged where they stand when they have stabbed.
+            if (mover is Obstacle12_StabbingSpikes_Stab) mover.Transform.LocalPosition += Vector3.UnitY * Obstacle12_StabbingSpikes_Stab.Height;
             mover.Transform.KillTweens();
             mover.Destroy();
         }
         var parts = game.World.FindAll<ObstacleCollider>().ToList();
         Assert.True(parts.Count == 1, $"{hazard}: {parts.Count} parts");
         var part = parts[0].GameObject;
-        var (min, max) = Drawn(part);
-        Assert.True(min.Y < UnitCatalogue.RunnerHeight, $"the {hazard} is drawn above the runners' heads");
+        var (min, max) = Drawn(game, part);
+        Assert.True(min <= max, $"the {hazard} is drawn above or below the runners");
 
         game.PressPlay();
         var (hit, spared) = (game.Crowd().crowd[0], game.Crowd().crowd[1]);
         // The one grazes the drawn edge by a hair; the other passes a hand's width beyond it.
-        bool roomRight = max.X + UnitCatalogue.RunnerRadius + 0.3f < AllyRunner.SlotReach;
-        float edge = roomRight ? max.X : min.X, outward = roomRight ? 1 : -1;
+        bool roomRight = max + UnitCatalogue.RunnerRadius + 0.3f < AllyRunner.SlotReach;
+        float edge = roomRight ? max : min, outward = roomRight ? 1 : -1;
         Stand(hit, edge + outward * (UnitCatalogue.RunnerRadius - 0.05f));
         Stand(spared, edge + outward * (UnitCatalogue.RunnerRadius + 0.3f));
 
