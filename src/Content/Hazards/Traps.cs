@@ -337,9 +337,9 @@ public static class Traps
     static Mesh KegMesh()
     {
         var b = new MeshBuilder();
-        b.Cylinder(Vector3.Zero, 0.8f, 1.9f, Red, 12, topColor: Red.Shade(0.15f));
-        foreach (float y in (float[])[0.35f, 1.55f]) b.Cylinder(V(0, y - 0.1f, 0), 0.84f, 0.2f, Iron, 12, caps: false);
-        b.Cylinder(V(0, 0.8f, 0), 0.83f, 0.3f, Gold, 12, caps: false);
+        // A deep red body, so that its warning throb glows red-hot rather than washing out to pink; iron hoops.
+        b.Cylinder(Vector3.Zero, 0.8f, 1.9f, DeepRed, 12, topColor: DeepRed.Shade(0.15f));
+        foreach (float y in (float[])[0.35f, 0.95f, 1.55f]) b.Cylinder(V(0, y - 0.1f, 0), 0.84f, 0.2f, Iron, 12, caps: false);
         b.Cylinder(V(0, 1.9f, 0), 0.06f, 0.45f, Stripe, 4);
         b.Sphere(V(0, 2.38f, 0), 0.12f, Gold, 6, 3);
         return b.Build("powder keg");

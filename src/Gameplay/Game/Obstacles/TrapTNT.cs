@@ -12,6 +12,8 @@ public sealed class TrapTNT : Component
     public const float Lift = 10;
     public const float DropHeight = 0.5f, DropTime = 0.5f;
     public const float PulseTime = 0.3f, RestIntensity = 1, PeakIntensity = 2;
+    /// <summary>How much glow one step of intensity above rest lends the keg: enough to throb red-hot, not to wash out.</summary>
+    public const float GlowPerIntensity = 0.45f;
     /// <summary>How long the charges' volumes kill after the blast: as long as its flash lasts.</summary>
     public const float BlastTime = 0.4f;
 
@@ -23,11 +25,11 @@ public sealed class TrapTNT : Component
     Sequence? sequence;
     float intensity = RestIntensity;
 
-    /// <summary>The keg's throb, from 1 at rest to 2; its glow is what lies above 1.</summary>
+    /// <summary>The keg's throb, from 1 at rest to 2; it glows in proportion to what lies above 1.</summary>
     public float Intensity
     {
         get => intensity;
-        private set { intensity = value; if (matTNT != null) matTNT.Emission = value - RestIntensity; }
+        private set { intensity = value; if (matTNT != null) matTNT.Emission = (value - RestIntensity) * GlowPerIntensity; }
     }
 
     public bool Blasting { get; private set; }
