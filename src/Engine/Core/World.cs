@@ -19,7 +19,8 @@ public sealed partial class World : IDisposable
     readonly Dictionary<Type, object> slots = new();
     readonly List<GameObject> roots = new();
     readonly List<Component> components = new();
-    readonly List<Component> pendingStarts = new();
+    List<Component> pendingStarts = new();
+    List<Component> startBatch = new();
     readonly List<GameObject> pendingDestroy = new();
     int constructionDepth;
     readonly List<GameObject> constructed = new();
@@ -118,6 +119,7 @@ public sealed partial class World : IDisposable
         RunUpdates();
         RunSystems(FramePhase.AfterUpdates);
         Routines.Step();
+        Pools.ReturnDue(Time.Time);
         RunSystems(FramePhase.Tweens);
         RunSystems(FramePhase.Animation);
         FlushDestroyed();
@@ -156,15 +158,20 @@ public sealed partial class World : IDisposable
     void RunPendingStarts()
     {
         if (pendingStarts.Count == 0) return;
-        var batch = pendingStarts.ToArray();
-        pendingStarts.Clear();
-        foreach (var c in batch)
+        // The two lists swap, so that starts queued by a start wait for the next frame and nothing is copied.
+        var batch = pendingStarts;
+        pendingStarts = startBatch;
+        startBatch = batch;
+        for (int i = 0; i < batch.Count; i++)
         {
+            var c = batch[i];
             if (!c.IsAlive || c.Started) continue;
             if (!c.GameObject.ActiveInHierarchy) { c.StartQueued = false; continue; }
             c.Started = true;
-            Guard(c, c.CallStart);
+            try { c.CallStart(); }
+            catch (Exception e) { Log.Exception(e, $"{c.GetType().Name} on {c.GameObject.Name}"); }
         }
+        batch.Clear();
     }
 
     // The updates call each component straight, not through a delegate: a crowd has thousands of components,
@@ -202,7 +209,12 @@ public sealed partial class World : IDisposable
     }
 
     internal void AddRoot(GameObject go) => roots.Add(go);
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    // Pooled shots and imps come and go at the root; the newest are nearest the end, so the search starts there.
+    internal void RemoveRoot(GameObject go)
+    {
+        int i = roots.LastIndexOf(go);
+        if (i >= 0) roots.RemoveAt(i);
+    }
 
     internal void Register(Component c) => components.Add(c);
 

@@ -65,9 +65,13 @@ public sealed partial class ContactSystem : IFrameSystem
         ended.Clear();
     }
 
+    readonly List<Collider> returning = new();
+
     void Forget(GameObject returned)
     {
-        foreach (var c in returned.GetComponentsInChildren<Collider>(includeInactive: true)) Remove(c);
+        returned.GetComponentsInChildren(returning, includeInactive: true);
+        foreach (var c in returning) Remove(c);
+        returning.Clear();
     }
 
     internal void Add(Rigidbody body) { if (!bodies.Contains(body)) bodies.Add(body); }
