@@ -19,6 +19,9 @@ public sealed partial class World : IDisposable
     readonly Dictionary<Type, object> slots = new();
     readonly List<GameObject> roots = new();
     readonly List<Component> components = new();
+    // Most components have no update of their own: the frame walks only those that do, in the order they came.
+    readonly List<Component> updating = new();
+    readonly List<Component> lateUpdating = new();
     List<Component> pendingStarts = new();
     List<Component> startBatch = new();
     readonly List<GameObject> pendingDestroy = new();
@@ -178,19 +181,19 @@ public sealed partial class World : IDisposable
     // and a delegate made for each of them twice a frame was most of what a frame allocated.
     void RunUpdates()
     {
-        int count = components.Count;
+        int count = updating.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
-            if (!c.UpdateHooks.Update || !c.Started || !c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy) continue;
+            var c = updating[i];
+            if (!c.Started || !c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy) continue;
             try { c.CallUpdate(); }
             catch (Exception e) { Log.Exception(e, $"{c.GetType().Name} on {c.GameObject.Name}"); }
         }
-        count = components.Count;
+        count = lateUpdating.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
-            if (!c.UpdateHooks.LateUpdate || !c.Started || !c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy) continue;
+            var c = lateUpdating[i];
+            if (!c.Started || !c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy) continue;
             try { c.CallLateUpdate(); }
             catch (Exception e) { Log.Exception(e, $"{c.GetType().Name} on {c.GameObject.Name}"); }
         }
@@ -216,7 +219,12 @@ public sealed partial class World : IDisposable
         if (i >= 0) roots.RemoveAt(i);
     }
 
-    internal void Register(Component c) => components.Add(c);
+    internal void Register(Component c)
+    {
+        components.Add(c);
+        if (c.UpdateHooks.Update) updating.Add(c);
+        if (c.UpdateHooks.LateUpdate) lateUpdating.Add(c);
+    }
 
     internal void QueueStart(Component c)
     {
@@ -259,6 +267,8 @@ public sealed partial class World : IDisposable
         pendingDestroy.Clear();
         foreach (var go in batch) go.DestroyNow();
         components.RemoveAll(c => !c.IsAlive);
+        updating.RemoveAll(c => !c.IsAlive);
+        lateUpdating.RemoveAll(c => !c.IsAlive);
     }
 
     /// <summary>Every live component of type T in scene order, inactive ones included when asked.</summary>
