@@ -22,6 +22,7 @@ public abstract class Component
     internal bool Created { get; private set; }
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }
+    internal bool HasRoutines { get; set; }
     bool awake;
 
     /// <summary>A disabled component gets no updates; its object still counts as active.</summary>
