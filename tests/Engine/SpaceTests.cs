@@ -120,6 +120,28 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_timed_return_takes_back_its_own_lending_only()
+    {
+        using var t = new TestWorld();
+        var pool = t.World.Pools["FX"];
+        var burst = pool.Spawn(Runner);
+        pool.DespawnAfter(burst, 0.5f);
+        t.Step(20);
+        Assert.True(pool.IsLent(burst));
+        t.Step(15);
+        Assert.False(pool.IsLent(burst));
+
+        // Returned early and lent out again, the member is someone else's now: the old timer leaves it be.
+        var again = pool.Spawn(Runner);
+        Assert.Same(burst, again);
+        pool.DespawnAfter(again, 0.5f);
+        pool.Despawn(again);
+        Assert.Same(burst, pool.Spawn(Runner));
+        t.Step(60);
+        Assert.True(pool.IsLent(burst));
+    }
+
+    [Fact]
     public void A_pool_tolerates_a_member_destroyed_with_its_parent()
     {
         using var t = new TestWorld();

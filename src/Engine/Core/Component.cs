@@ -22,6 +22,7 @@ public abstract class Component
     internal bool Created { get; private set; }
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }
+    internal bool HasRoutines { get; set; }
     bool awake;
 
     /// <summary>A disabled component gets no updates; its object still counts as active.</summary>
@@ -33,7 +34,7 @@ public abstract class Component
             if (enabled == value) return;
             enabled = value;
             if (!IsAlive || !Created || !GameObject.ActiveInHierarchy) return;
-            if (value) World.Guard(this, OnEnabled); else World.Guard(this, OnDisabled);
+            Call(value ? Hook.Enabled : Hook.Disabled);
         }
     }
 
@@ -52,6 +53,25 @@ public abstract class Component
     protected virtual void OnApplicationPause(bool paused) { }
 
     internal void CallStart() => OnStart();
+
+    enum Hook { Create, Enabled, Disabled, Destroyed }
+
+    // The life-cycle callbacks are called straight rather than through a delegate: a pooled shot or imp wakes and
+    // sleeps several times a second, and a delegate made for each callback was what its return and reuse allocated.
+    void Call(Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Create: OnCreate(); break;
+                case Hook.Enabled: OnEnabled(); break;
+                case Hook.Disabled: OnDisabled(); break;
+                default: OnDestroyed(); break;
+            }
+        }
+        catch (Exception e) { World.Log.Exception(e, $"{GetType().Name} on {GameObject.Name}"); }
+    }
     static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> overrides = new();
 
     /// <summary>Whether this kind of component has an update and a late update of its own: most have neither, and the frame skips them.</summary>
@@ -73,10 +93,10 @@ public abstract class Component
         if (!Created)
         {
             Created = true;
-            World.Guard(this, OnCreate);
+            Call(Hook.Create);
             if (!IsAlive || !GameObject.ActiveInHierarchy) return;
         }
-        if (enabled) World.Guard(this, OnEnabled);
+        if (enabled) Call(Hook.Enabled);
         if (!Started) World.QueueStart(this);
     }
 
@@ -85,14 +105,14 @@ public abstract class Component
         if (!awake) return;
         awake = false;
         World.Routines.StopRoutines(this);
-        if (enabled && Created) World.Guard(this, OnDisabled);
+        if (enabled && Created) Call(Hook.Disabled);
     }
 
     internal void Destroyed()
     {
         if (!IsAlive) return;
         World.Routines.Forget(this);
-        if (Created) World.Guard(this, OnDestroyed);
+        if (Created) Call(Hook.Destroyed);
         IsAlive = false;
     }
 
@@ -102,7 +122,7 @@ public abstract class Component
         if (!IsAlive) return;
         World.Routines.Forget(this);
         if (awake) Sleep();
-        if (Created) World.Guard(this, OnDestroyed);
+        if (Created) Call(Hook.Destroyed);
         IsAlive = false;
         GameObject.RemoveComponent(this);
     }

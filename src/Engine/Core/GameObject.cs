@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Zerlith.Engine;
 
 /// <summary>A named object of the scene: a transform, child objects and components.</summary>
@@ -86,13 +88,17 @@ public sealed class GameObject
         return list;
     }
 
+    /// <summary>Adds the components of this object and its descendants to a list the caller keeps and reuses.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class => Collect(this, into, includeInactive);
+
     static void Collect<T>(GameObject go, List<T> list, bool includeInactive) where T : class
     {
         if (!go.IsAlive || (!includeInactive && !go.activeSelf)) return;
         foreach (var c in go.components)
             if (c is T t && c.IsAlive) list.Add(t);
-        foreach (var child in go.Transform.Children)
-            Collect(child.GameObject, list, includeInactive);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            Collect(children[i].GameObject, list, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class
@@ -164,23 +170,48 @@ public sealed class GameObject
         IsAlive = false;
     }
 
+    // A callback may add or remove components and children while a tree wakes or sleeps, so each level walks a
+    // copy; the copies are rented, since pooled objects wake and sleep many times a second.
     internal void WakeTree()
     {
         if (!IsAlive || !activeSelf) return;
-        foreach (var c in components.ToArray())
-            if (c.IsAlive) c.Wake();
-        foreach (var child in Transform.Children.ToArray())
-            child.GameObject.WakeTree();
+        int n = components.Count;
+        var own = ArrayPool<Component>.Shared.Rent(n);
+        components.CopyTo(own);
+        try
+        {
+            for (int i = 0; i < n; i++)
+                if (own[i].IsAlive) own[i].Wake();
+        }
+        finally { ArrayPool<Component>.Shared.Return(own, clearArray: true); }
+        var children = Transform.RentChildren(out n);
+        try
+        {
+            for (int i = 0; i < n; i++) children[i].GameObject.WakeTree();
+        }
+        finally { ArrayPool<Transform>.Shared.Return(children, clearArray: true); }
     }
 
     // Called on an object that was active in the hierarchy; children that were inactive themselves already sleep.
     internal void SleepTree()
     {
         if (!IsAlive) return;
-        foreach (var c in components.ToArray())
-            if (c.IsAlive) c.Sleep();
-        foreach (var child in Transform.Children.ToArray())
-            if (child.GameObject.activeSelf) child.GameObject.SleepTree();
+        int n = components.Count;
+        var own = ArrayPool<Component>.Shared.Rent(n);
+        components.CopyTo(own);
+        try
+        {
+            for (int i = 0; i < n; i++)
+                if (own[i].IsAlive) own[i].Sleep();
+        }
+        finally { ArrayPool<Component>.Shared.Return(own, clearArray: true); }
+        var children = Transform.RentChildren(out n);
+        try
+        {
+            for (int i = 0; i < n; i++)
+                if (children[i].GameObject.activeSelf) children[i].GameObject.SleepTree();
+        }
+        finally { ArrayPool<Transform>.Shared.Return(children, clearArray: true); }
     }
 
     internal void RemoveComponent(Component c) => components.Remove(c);

@@ -21,6 +21,11 @@ public sealed class Pools
     }
 
     public IEnumerable<Pool> All => pools.Values;
+
+    internal void ReturnDue(double now)
+    {
+        foreach (var pool in pools.Values) pool.ReturnDue(now);
+    }
 }
 
 /// <summary>
@@ -33,6 +38,9 @@ public sealed class Pool
     readonly Dictionary<Template, Stack<GameObject>> free = new();
     readonly Dictionary<GameObject, Template> origin = new();
     readonly HashSet<GameObject> lent = new();
+    // Each lending of a member is numbered, so that a timed return meant for one lending never takes back the next.
+    readonly Dictionary<GameObject, int> lendings = new();
+    readonly List<(GameObject Member, int Lending, double Due)> timed = new();
     GameObject? holder;
 
     internal Pool(World world, string name)
@@ -63,6 +71,7 @@ public sealed class Pool
                 if (local) { go.Transform.LocalPosition = position; go.Transform.LocalRotation = rotation; }
                 else { go.Transform.Position = position; go.Transform.Rotation = rotation; }
                 lent.Add(go);
+                lendings[go] = lendings.GetValueOrDefault(go) + 1;
                 go.SetActive(true);
                 return go;
             }
@@ -77,7 +86,7 @@ public sealed class Pool
     /// <summary>Takes a member back at once; a destroyed member or one already returned is ignored.</summary>
     public void Despawn(GameObject? go)
     {
-        if (go == null || !go.IsAlive) { if (go != null) { lent.Remove(go); origin.Remove(go); } return; }
+        if (go == null || !go.IsAlive) { if (go != null) { lent.Remove(go); origin.Remove(go); lendings.Remove(go); } return; }
         if (!lent.Remove(go)) return;
         go.SetActive(false);
         go.Transform.SetParent(Holder.Transform, keepWorld: false);
@@ -86,6 +95,28 @@ public sealed class Pool
         {
             if (!free.TryGetValue(template, out var stack)) free[template] = stack = new Stack<GameObject>();
             stack.Push(go);
+        }
+    }
+
+    /// <summary>
+    /// Takes a member back after <paramref name="seconds"/> of game time, unless it came back earlier; a member lent
+    /// out again in the meantime stays out. Unlike a delayed call it makes nothing, so bursts can be timed freely.
+    /// </summary>
+    public void DespawnAfter(GameObject go, float seconds)
+    {
+        if (!IsLent(go)) return;
+        timed.Add((go, lendings.GetValueOrDefault(go), world.Time.Time + Math.Max(0, seconds)));
+    }
+
+    internal void ReturnDue(double now)
+    {
+        for (int i = 0; i < timed.Count; i++)
+        {
+            var (member, lending, due) = timed[i];
+            // The same tolerance as a delayed call's, so that a timed return lands in the frame a delayed call would.
+            if (due > now + 1e-6) continue;
+            timed.RemoveAt(i--);
+            if (member.IsAlive && lendings.GetValueOrDefault(member) == lending) Despawn(member);
         }
     }
 

@@ -77,13 +77,18 @@ internal sealed class RoutineRunner(World world)
             r.Done = true;
             return r;
         }
+        if (owner != null) owner.HasRoutines = true;
         routines.Add(r);
         Advance(r);
         return r;
     }
 
+    // Every component that sleeps asks for its routines to stop; most never started one, and a pooled shot sleeps
+    // many times a second, so only a component that did pays for the walk over the running routines.
     public void StopRoutines(Component owner)
     {
+        if (!owner.HasRoutines) return;
+        owner.HasRoutines = false;
         foreach (var r in routines)
             if (r.Owner == owner) r.Done = true;
     }

@@ -22,6 +22,15 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
     public int ChildCount => children.Count;
+
+    /// <summary>A copy of the children in a rented array (the first <paramref name="count"/>), for walks that may change them.</summary>
+    internal Transform[] RentChildren(out int count)
+    {
+        count = children.Count;
+        var copy = System.Buffers.ArrayPool<Transform>.Shared.Rent(count);
+        children.CopyTo(copy);
+        return copy;
+    }
     public string Name => GameObject.Name;
 
     /// <summary>Grows whenever this transform or a parent moves; colliders use it to notice movement.</summary>
@@ -126,7 +135,12 @@ public sealed class Transform
 
     internal void DetachRaw()
     {
-        Parent?.children.Remove(this);
+        if (Parent != null)
+        {
+            // A pool's holder has many children and hands back its newest first: the search starts at the end.
+            int i = Parent.children.LastIndexOf(this);
+            if (i >= 0) Parent.children.RemoveAt(i);
+        }
         Parent = null;
         MarkDirty();
     }

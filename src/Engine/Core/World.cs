@@ -19,7 +19,11 @@ public sealed partial class World : IDisposable
     readonly Dictionary<Type, object> slots = new();
     readonly List<GameObject> roots = new();
     readonly List<Component> components = new();
-    readonly List<Component> pendingStarts = new();
+    // Most components have no update of their own: the frame walks only those that do, in the order they came.
+    readonly List<Component> updating = new();
+    readonly List<Component> lateUpdating = new();
+    List<Component> pendingStarts = new();
+    List<Component> startBatch = new();
     readonly List<GameObject> pendingDestroy = new();
     int constructionDepth;
     readonly List<GameObject> constructed = new();
@@ -118,6 +122,7 @@ public sealed partial class World : IDisposable
         RunUpdates();
         RunSystems(FramePhase.AfterUpdates);
         Routines.Step();
+        Pools.ReturnDue(Time.Time);
         RunSystems(FramePhase.Tweens);
         RunSystems(FramePhase.Animation);
         FlushDestroyed();
@@ -156,34 +161,39 @@ public sealed partial class World : IDisposable
     void RunPendingStarts()
     {
         if (pendingStarts.Count == 0) return;
-        var batch = pendingStarts.ToArray();
-        pendingStarts.Clear();
-        foreach (var c in batch)
+        // The two lists swap, so that starts queued by a start wait for the next frame and nothing is copied.
+        var batch = pendingStarts;
+        pendingStarts = startBatch;
+        startBatch = batch;
+        for (int i = 0; i < batch.Count; i++)
         {
+            var c = batch[i];
             if (!c.IsAlive || c.Started) continue;
             if (!c.GameObject.ActiveInHierarchy) { c.StartQueued = false; continue; }
             c.Started = true;
-            Guard(c, c.CallStart);
+            try { c.CallStart(); }
+            catch (Exception e) { Log.Exception(e, $"{c.GetType().Name} on {c.GameObject.Name}"); }
         }
+        batch.Clear();
     }
 
     // The updates call each component straight, not through a delegate: a crowd has thousands of components,
     // and a delegate made for each of them twice a frame was most of what a frame allocated.
     void RunUpdates()
     {
-        int count = components.Count;
+        int count = updating.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
-            if (!c.UpdateHooks.Update || !c.Started || !c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy) continue;
+            var c = updating[i];
+            if (!c.Started || !c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy) continue;
             try { c.CallUpdate(); }
             catch (Exception e) { Log.Exception(e, $"{c.GetType().Name} on {c.GameObject.Name}"); }
         }
-        count = components.Count;
+        count = lateUpdating.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
-            if (!c.UpdateHooks.LateUpdate || !c.Started || !c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy) continue;
+            var c = lateUpdating[i];
+            if (!c.Started || !c.Enabled || !c.IsAlive || !c.GameObject.ActiveInHierarchy) continue;
             try { c.CallLateUpdate(); }
             catch (Exception e) { Log.Exception(e, $"{c.GetType().Name} on {c.GameObject.Name}"); }
         }
@@ -202,9 +212,19 @@ public sealed partial class World : IDisposable
     }
 
     internal void AddRoot(GameObject go) => roots.Add(go);
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    // Pooled shots and imps come and go at the root; the newest are nearest the end, so the search starts there.
+    internal void RemoveRoot(GameObject go)
+    {
+        int i = roots.LastIndexOf(go);
+        if (i >= 0) roots.RemoveAt(i);
+    }
 
-    internal void Register(Component c) => components.Add(c);
+    internal void Register(Component c)
+    {
+        components.Add(c);
+        if (c.UpdateHooks.Update) updating.Add(c);
+        if (c.UpdateHooks.LateUpdate) lateUpdating.Add(c);
+    }
 
     internal void QueueStart(Component c)
     {
@@ -247,6 +267,8 @@ public sealed partial class World : IDisposable
         pendingDestroy.Clear();
         foreach (var go in batch) go.DestroyNow();
         components.RemoveAll(c => !c.IsAlive);
+        updating.RemoveAll(c => !c.IsAlive);
+        lateUpdating.RemoveAll(c => !c.IsAlive);
     }
 
     /// <summary>Every live component of type T in scene order, inactive ones included when asked.</summary>

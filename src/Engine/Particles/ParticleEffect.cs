@@ -36,7 +36,15 @@ public sealed partial class ParticleEffect : Component, IInstanceSource
     /// <summary>Particles let out per second while playing.</summary>
     public float Rate { get; set; }
     public List<Burst> Bursts { get; } = new();
-    public int MaxParticles { get; set; } = 64;
+    // The buffer is made with the effect rather than when it first plays: a pooled shot's impact plays long after
+    // the shot was built, and would otherwise allocate in the middle of a run.
+    public int MaxParticles
+    {
+        get => maxParticles;
+        set { maxParticles = value; if (particles.Length != Math.Max(1, value)) particles = new Particle[Math.Max(1, value)]; }
+    }
+
+    int maxParticles = 64;
 
     public MinMax Lifetime { get; set; } = (0.6f, 1f);
     public MinMax Speed { get; set; } = (2f, 4f);
@@ -74,7 +82,11 @@ public sealed partial class ParticleEffect : Component, IInstanceSource
     public bool IsBusy => emitting || count > 0;
     public int ParticleCount => count;
 
-    protected override void OnCreate() => particles = new Particle[Math.Max(1, MaxParticles)];
+
+    protected override void OnCreate()
+    {
+        if (particles.Length == 0) particles = new Particle[Math.Max(1, maxParticles)];
+    }
 
     // A pooled effect comes back empty, and plays again on its own when it plays on start.
     protected override void OnEnabled()

@@ -12,7 +12,7 @@ public sealed partial class ContactSystem : IFrameSystem
     World world = null!;
     readonly List<Collider> colliders = new();
     readonly List<Rigidbody> bodies = new();
-    readonly SpatialGrid grid = new(CellSize);
+    readonly LayeredGrid grid = new(CellSize);
     readonly Dictionary<ulong, Overlap> overlaps = new();
     readonly List<int> candidates = new();
     readonly List<ulong> ended = new();
@@ -65,9 +65,13 @@ public sealed partial class ContactSystem : IFrameSystem
         ended.Clear();
     }
 
+    readonly List<Collider> returning = new();
+
     void Forget(GameObject returned)
     {
-        foreach (var c in returned.GetComponentsInChildren<Collider>(includeInactive: true)) Remove(c);
+        returned.GetComponentsInChildren(returning, includeInactive: true);
+        foreach (var c in returning) Remove(c);
+        returning.Clear();
     }
 
     internal void Add(Rigidbody body) { if (!bodies.Contains(body)) bodies.Add(body); }
@@ -92,7 +96,7 @@ public sealed partial class ContactSystem : IFrameSystem
             var c = colliders[i];
             c.Moved = c.TakeMovement() && !c.Fresh;
             if (c.Moved) c.Dynamic = true;
-            grid.Insert(i, c.Shape.Min, c.Shape.Max);
+            grid.Insert(i, c.GameObject.Layer, c.Shape.Min, c.Shape.Max);
         }
         var layers = world.Slot<Layers>();
         for (int i = 0; i < colliders.Count; i++)
@@ -101,7 +105,7 @@ public sealed partial class ContactSystem : IFrameSystem
             if (!a.Moved && !a.Fresh) continue;
             stamp++;
             candidates.Clear();
-            grid.Query(a.Shape.Min, a.Shape.Max, candidates);
+            grid.Query(a.Shape.Min, a.Shape.Max, layers.Mask(a.GameObject.Layer), candidates);
             foreach (int j in candidates)
             {
                 var b = colliders[j];

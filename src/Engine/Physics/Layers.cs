@@ -46,6 +46,9 @@ public sealed class Layers
     /// <summary>Whether colliders on the two layers touch at all; by default every pair does.</summary>
     public bool Touch(int a, int b) => (touches[a & 31] & (1 << (b & 31))) != 0;
 
+    /// <summary>The layers that colliders on <paramref name="layer"/> touch, one bit each.</summary>
+    public int Mask(int layer) => touches[layer & 31];
+
     public void SetTouch(int a, int b, bool touch)
     {
         if (touch) { touches[a] |= 1 << b; touches[b] |= 1 << a; }

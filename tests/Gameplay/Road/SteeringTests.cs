@@ -2,7 +2,9 @@ using System.Numerics;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game.Cameras;
 using Zerlith.Gameplay.Game.Crowd;
+using Zerlith.Gameplay.Game.Enemies;
 using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Level;
 using Zerlith.Sdk.Services.Preferences;
 using Zerlith.Tests.Support;
 
@@ -141,6 +143,33 @@ public class CrowdCostTests
         long bytes = Allocations.Steady(Frame);
 
         // The spline's look-up, the store's look for writes and the crowd's own update all run every frame.
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void A_backward_road_with_shots_flying_and_chasers_coming_and_dying_allocates_nothing_a_frame()
+    {
+        using var game = BackwardGame.OnBackwardRoad(100, road => road.Straight(1500));
+        game.PressPlay();
+        var factory = game.Factory();
+        factory.PrepareLevel([], [new Wave { spawnCount = int.MaxValue, spawnTime = 0.5f, waveInfos = [new EnemyInWave(3, 1)] }]);
+        var shots = game.World.Pools[GameManager.PoolProjectile];
+        int died = 0;
+        void Frame()
+        {
+            int before = factory.chasers.Count;
+            game.World.Step();
+            // Fewer left after a frame than before it means some fell (a frame that also sends a group may hide a few).
+            died += Math.Max(0, before - factory.chasers.Count);
+        }
+        // The first seconds fill the pools and grow lists once: shots, imps, their bursts and the contacts they make.
+        for (int i = 0; i < 600; i++) Frame();
+        died = 0;
+        long bytes = Allocations.Steady(Frame);
+
+        Assert.True(shots.Lent > 20, $"{shots.Lent} shots in the air");
+        Assert.True(died > 0, "no chaser fell to the crowd's shots");
+        Assert.True(game.Crowd().crowd.Count > 50, $"{game.Crowd().crowd.Count} runners left");
         Assert.Equal(0, bytes);
     }
 }

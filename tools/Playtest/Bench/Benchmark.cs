@@ -139,7 +139,9 @@ public static class Benchmark
         var bytes = new long[scenes.Count];
         try
         {
-            foreach (var scene in scenes) scene.Measure(FramesPerRound, out _);
+            // Warmed well past an arrow's lifetime, so that the pools have grown to what each crowd keeps in the air and
+            // the bytes measured are a steady frame's rather than the pools filling.
+            foreach (var scene in scenes) scene.Measure(FramesPerRound * 8, out _);
             for (int round = 0; round < Rounds; round++)
                 for (int i = 0; i < scenes.Count; i++)
                 {

@@ -39,20 +39,54 @@ public sealed class AudioManager : Singleton<AudioManager>
     {
         if (!SwitchOn) return;
         var clip = Known(soundsFX, clipName);
-        if (clip != null) StartRoutine(OneShot(clip, volume, delay));
+        if (clip != null) Schedule(clip, volume, delay);
     }
 
     public void PlayOneShot(AudioClip? audioClip, float volume = 1, float delay = 0)
     {
         if (!SwitchOn || audioClip == null) return;
-        StartRoutine(OneShot(audioClip, volume, delay));
+        Schedule(audioClip, volume, delay);
     }
 
-    // Even a delay of 0 waits for the next frame; the switch was tested when the call was made.
+    // Even a delay of 0 waits for the next frame; the switch was tested when the call was made. Undelayed shots (a
+    // hit, a kill: many a second on a crowded road) wait in a list that one standing routine plays out, so that
+    // they allocate nothing; a delayed one has a routine of its own.
+    readonly List<(AudioClip Clip, float Volume, long Frame)> waiting = new();
+    Routine? player;
+
+    void Schedule(AudioClip clip, float volume, float delay)
+    {
+        if (delay > 0) { StartRoutine(OneShot(clip, volume, delay)); return; }
+        if (!GameObject.ActiveInHierarchy) return;
+        if (player is not { Done: false })
+        {
+            waiting.Clear();
+            player = StartRoutine(PlayWaiting());
+        }
+        waiting.Add((clip, volume, World.Time.FrameCount));
+    }
+
     IEnumerator OneShot(AudioClip clip, float volume, float delay)
     {
         yield return Wait.Seconds(delay);
         soundSource.PlayOneShot(clip, volume);
+    }
+
+    IEnumerator PlayWaiting()
+    {
+        while (true)
+        {
+            yield return null;
+            long now = World.Time.FrameCount;
+            int kept = 0;
+            for (int i = 0; i < waiting.Count; i++)
+            {
+                var shot = waiting[i];
+                if (shot.Frame < now) soundSource.PlayOneShot(shot.Clip, shot.Volume);
+                else waiting[kept++] = shot;
+            }
+            waiting.RemoveRange(kept, waiting.Count - kept);
+        }
     }
 
     public void PauseAudio() => AudioListener.pause = true;

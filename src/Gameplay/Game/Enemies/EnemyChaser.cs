@@ -216,8 +216,8 @@ public sealed class EnemyChaser : Component, IDamage
         var pool = World.Pools[GameManager.PoolFX];
         var fx = pool.Spawn(deadFX, null, Transform.Position, Transform.Rotation);
         fx.GetComponent<DeadBody>()?.Active(DeadForce, currentDirection);
-        // The call belongs to the world, not the chaser, so the burst goes back even when the chaser is reused first.
-        World.Invoke(() => pool.Despawn(fx), DeadFXTime);
+        // The pool times the return, not the chaser, so the burst goes back even when the chaser is reused first.
+        pool.DespawnAfter(fx, DeadFXTime);
     }
 
     /// <summary>The hit flash, the meshes' "_intesity": 1 is the figure's own look, 2 a bright flash.</summary>
