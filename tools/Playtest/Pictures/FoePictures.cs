@@ -44,18 +44,7 @@ public static class FoePictures
         FoeCatalogue.Blast.Instantiate(sheet, new Vector3(-3.2f, 0, 21), Quaternion.Identity, local: true);
         FoeCatalogue.Puff.Instantiate(sheet, new Vector3(3.2f, 0.5f, 21), Quaternion.Identity, local: true);
         world.Run(0.2f);
-        LookAt(world, new Vector3(0, 1.2f, 14), distance: 15, pitch: 18, () => save("sheet-foes", false));
+        Gallery.LookAt(world, new Vector3(0, 1.2f, 14), distance: 15, pitch: 18, () => save("sheet-foes", false));
         sheet.DestroyImmediate();
-    }
-
-    static void LookAt(World world, Vector3 target, float distance, float pitch, Action take)
-    {
-        var camera = world.Find<Camera>()!.Transform;
-        var pose = (camera.LocalPosition, camera.LocalRotation);
-        var rotation = Angles.FromEuler(new Vector3(pitch, 0, 0));
-        camera.Rotation = rotation;
-        camera.Position = target - Vector3.Transform(Vector3.UnitZ, rotation) * distance;
-        try { take(); }
-        finally { (camera.LocalPosition, camera.LocalRotation) = pose; }
     }
 }

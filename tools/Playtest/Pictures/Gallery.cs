@@ -378,7 +378,7 @@ public static class Gallery
     /// Takes a picture from a camera aimed at <paramref name="target"/>, then puts the camera back under its rig as it
     /// was, so that the screens pictured later are seen from where the game puts them.
     /// </summary>
-    static void LookAt(World world, Vector3 target, float distance, float pitch, Action take)
+    internal static void LookAt(World world, Vector3 target, float distance, float pitch, Action take)
     {
         var camera = world.Find<Camera>()!.Transform;
         var pose = (camera.LocalPosition, camera.LocalRotation);
