@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zerlith.Content.Foes;
 using Zerlith.Content.Gates;
+using Zerlith.Content.Hazards;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
@@ -35,12 +36,8 @@ public sealed class FurnishedRoad
         foreach (var spot in module.GetComponentsInChildren<AllySpawner>()) spot.GameObject.DestroyImmediate();
         foreach (var key in module.GetComponentsInChildren<ItemGift>(includeInactive: true)) key.GameObject.DestroyImmediate();
         foreach (var foe in module.GetComponentsInChildren<EnemySpawner>()) foe.GameObject.DestroyImmediate();
-        foreach (var hazard in module.Transform.Children.Select(c => c.GameObject).Where(IsHazard).ToList()) hazard.DestroyImmediate();
+        foreach (var hazard in module.Transform.Children.Select(c => c.GameObject).Where(HazardCatalogue.IsHazard).ToList()) hazard.DestroyImmediate();
     }
-
-    /// <summary>Whether a piece of the module is a hazard: anything with a part that the obstacle rules drive.</summary>
-    static bool IsHazard(GameObject piece) => piece.GetComponentsInChildren<Component>(includeInactive: true)
-        .Any(c => c.GetType().Namespace?.StartsWith(typeof(ObstacleCollider).Namespace!, StringComparison.Ordinal) == true);
 
     public FurnishedRoad Gates(float at, Gate left, Gate right)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Obstacles;
 
 namespace Zerlith.Content.Hazards;
 
@@ -49,5 +50,9 @@ public static class HazardCatalogue
     public static GameObject Build(int index, GameObject parent, Vector3 at) => all[index].Build(parent, at);
 
     public static int Count => all.Length;
+
+    /// <summary>Whether a piece of a road is a hazard: anything with a part that the obstacle rules drive.</summary>
+    public static bool IsHazard(GameObject piece) => piece.GetComponentsInChildren<Component>(includeInactive: true)
+        .Any(c => c.GetType().Namespace?.StartsWith(typeof(ObstacleCollider).Namespace!, StringComparison.Ordinal) == true);
     public static string Name(int index) => all[index].Name;
 }

@@ -308,7 +308,7 @@ public static class Benchmark
         {
             foreach (var module in World.FindAll<ItemMapModel>())
                 foreach (var piece in module.Transform.Children.Select(c => c.GameObject).ToList())
-                    if (piece.GetComponentsInChildren<Component>(includeInactive: true).Any(c => c.GetType().Namespace?.StartsWith(typeof(ObstacleCollider).Namespace!, StringComparison.Ordinal) == true))
+                    if (HazardCatalogue.IsHazard(piece))
                         piece.Destroy();
             var level = LevelController.Instance!.GameObject;
             for (int i = 0; i < HazardCatalogue.Count; i++)
