@@ -16,10 +16,12 @@ namespace Zerlith.Tests.StandIns;
 /// </summary>
 public sealed class AdPhone : IDisposable
 {
-    public AdPhone(string settings = "{}")
+    public AdPhone(string settings = "{}") : this(JsonNode.Parse(settings)!.AsObject()) { }
+
+    public AdPhone(JsonObject settings)
     {
         T = new TestWorld();
-        World.Services.Add(new Settings(JsonNode.Parse(settings)!.AsObject()));
+        World.Services.Add(new Settings(settings));
         Bridge = new JavaBridge(World);
         World.Services.Add(Bridge);
         World.AddSystem(Bridge);
