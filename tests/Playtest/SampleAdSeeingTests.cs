@@ -1,3 +1,4 @@
+using Zerlith.Platform.Host;
 using Zerlith.Platform.Java;
 using Zerlith.Playtest.Play;
 using Zerlith.Playtest.Players;
@@ -37,8 +38,7 @@ public class SampleAdSeeingTests
         while (screen.Covered && covered < 10 && session.BeforeStep())
         {
             game.Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60));
-            game.World.Step();
-            if (game.World.Paused) bridge.Pump();
+            Phone.Step(game.World);
             session.AfterStep();
             covered = (screen.Now - shownAt).TotalSeconds;
         }
