@@ -10,6 +10,7 @@ using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Enemies;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Units.Damage;
+using Zerlith.Sdk.Ads.Queue;
 using Zerlith.Sdk.Services.Startup;
 
 namespace Zerlith.Content.Scenes;
@@ -34,6 +35,7 @@ public static class MainScene
         var services = new GameObject("Services");
         new GameObject("SDKManager", services).Add<SDKManager>();
         new GameObject("MainThreadDispatcher", services).Add<MainThreadDispatcher>();
+        new GameObject("AdsProcessCB", services).Add<AdsProcessCB>();
     }
 
     static void BuildGame()
