@@ -40,6 +40,18 @@ public sealed class AppsFlyerHelperScript : Component
 
     public static AppsFlyerHelperScript? Instance => PerWorld<AppsFlyerHelperScript>.Value.Alive();
 
+    sealed class State { public Action<MediaSourceType>? mediaSourceReported; }
+
+    /// <summary>
+    /// Raised on the main thread once the conversion data has named the install's media source, so that the ad
+    /// layer can switch off the logic that only IronSource installs use.
+    /// </summary>
+    public static event Action<MediaSourceType> MediaSourceReported
+    {
+        add => World.Current.Slot<State>().mediaSourceReported += value;
+        remove => World.Current.Slot<State>().mediaSourceReported -= value;
+    }
+
     public string devKey = "";
     public string appID = "";
     public string UWPAppID = "";
@@ -83,12 +95,14 @@ public sealed class AppsFlyerHelperScript : Component
     public void onConversionDataSuccess(IReadOnlyDictionary<string, object?> conversion)
     {
         var manager = SDKManager.Instance;
+        MediaSourceType? reported = null;
         foreach (var (name, raw) in conversion)
         {
             string value = Text(raw);
             if (name == "media_source")
             {
                 var type = MediaSourceOf(value);
+                reported = type;
                 if (manager != null) manager.mediaType = type;
                 Prefs.SetInt(SDKManager.KeyMediaType, (int)type);
             }
@@ -99,6 +113,8 @@ public sealed class AppsFlyerHelperScript : Component
             }
             World.Log.Info(string.Format(CultureInfo.InvariantCulture, "mysdk: AF data conversion key={0}, value={1}", name, value));
         }
+        var mediaType = reported ?? manager?.mediaType;
+        if (mediaType != null) World.Slot<State>().mediaSourceReported?.Invoke(mediaType.Value);
         if (isLogCon >= 1)
         {
             LogEventApi.Instance().LogEvent(MyEventLog.AdsMaxConversionData, ConversionJson(conversion), true);

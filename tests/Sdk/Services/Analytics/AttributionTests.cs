@@ -24,7 +24,10 @@ public class AttributionTests
         }));
         using (var w = new AnalyticsWorld(t))
         {
+            var heard = new List<MediaSourceType>();
+            AppsFlyerHelperScript.MediaSourceReported += heard.Add;
             w.Start();
+            Assert.Equal([expected], heard);
             var manager = SDKManager.Instance!;
             Assert.Equal((expected, "spring"), (manager.mediaType, manager.mediaCampain));
             Assert.Equal((int)expected, Prefs.GetInt(SDKManager.KeyMediaType));
