@@ -10,6 +10,8 @@ using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Enemies;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Units.Damage;
+using Zerlith.Sdk.Ads.Queue;
+using Zerlith.Sdk.Services.Analytics;
 using Zerlith.Sdk.Services.Startup;
 
 namespace Zerlith.Content.Scenes;
@@ -34,6 +36,12 @@ public static class MainScene
         var services = new GameObject("Services");
         new GameObject("SDKManager", services).Add<SDKManager>();
         new GameObject("MainThreadDispatcher", services).Add<MainThreadDispatcher>();
+        new GameObject("AdsProcessCB", services).Add<AdsProcessCB>();
+        new GameObject("FIRhelper", services).Add<FIRhelper>();
+        new GameObject("AppsFlyerHelperScript", services).Add<AppsFlyerHelperScript>();
+        new GameObject("AnalyticCommonParam", services).Add<AnalyticCommonParam>();
+        new GameObject("AdjustHelper", services).Add<AdjustHelper>();
+        new GameObject("FBHelper", services).Add<FBHelper>();
     }
 
     static void BuildGame()

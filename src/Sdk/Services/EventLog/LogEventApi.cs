@@ -15,6 +15,13 @@ public sealed class LogEventApi
 
     static bool Enabled => Prefs.GetInt(KeyFlagLog, 0) == 1;
 
+    /// <summary>Sends one event to the server log; with the log switched off nothing is sent or kept.</summary>
+    public void LogEvent(MyEventLog eventLog, string jsonData, bool isFoceLog)
+    {
+        if (!Enabled) return;
+        World.Current.Log.Info($"mysdk: event log has no endpoint configured; {eventLog} not sent");
+    }
+
     public void logResource(int lv, string flowtype, string itemtype, int itemid, string currency, int amount, int vaB, int vaA, string des)
     {
         if (!Enabled) return;

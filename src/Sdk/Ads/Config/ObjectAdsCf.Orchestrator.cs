@@ -1,0 +1,10 @@
+namespace Zerlith.Sdk.Ads.Config;
+
+public sealed partial class ObjectAdsCf
+{
+    /// <summary>
+    /// The orchestrator's IronSource login logic (1 on), which decides the regional rewrite of step strings;
+    /// 0 while no orchestrator runs.
+    /// </summary>
+    static int StatusLogicIron() => 0;
+}
