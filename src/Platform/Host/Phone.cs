@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zerlith.Engine;
 using Zerlith.Platform.Files;
+using Zerlith.Platform.Java;
 using Zerlith.Platform.Preferences;
 
 namespace Zerlith.Platform.Host;
@@ -32,6 +33,16 @@ public static class Phone
         };
     }
 
+    /// <summary>
+    /// One turn of the phone's loop: a frame of the game, or, while the application is paused (a full-screen ad
+    /// covers it), no frame but the Java side's callbacks and messages, which go on.
+    /// </summary>
+    public static void Step(World world)
+    {
+        world.Step();
+        if (world.Paused) JavaBridge.Of(world).Pump();
+    }
+
     /// <summary>Registers the platform's services in <paramref name="world"/>.</summary>
     public static void Install(World world, DataFolder data, JsonObject shippedSettings)
     {
@@ -42,5 +53,9 @@ public static class Phone
         var store = new PreferenceStore(data.Prefs, world.Log);
         world.Services.Add(store);
         world.AddSystem(store);
+        var java = new JavaBridge(world);
+        world.Services.Add(java);
+        world.AddSystem(java);
+        EnginePlayer.Register(java);
     }
 }
