@@ -12,6 +12,7 @@ using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Units.Damage;
 using Zerlith.Sdk.Ads.Queue;
 using Zerlith.Sdk.Ads;
+using Zerlith.Sdk.Services.Analytics;
 using Zerlith.Sdk.Services.Startup;
 
 namespace Zerlith.Content.Scenes;
@@ -37,6 +38,11 @@ public static class MainScene
         new GameObject("SDKManager", services).Add<SDKManager>();
         new GameObject("MainThreadDispatcher", services).Add<MainThreadDispatcher>();
         new GameObject("AdsProcessCB", services).Add<AdsProcessCB>();
+        new GameObject("FIRhelper", services).Add<FIRhelper>();
+        new GameObject("AppsFlyerHelperScript", services).Add<AppsFlyerHelperScript>();
+        new GameObject("AnalyticCommonParam", services).Add<AnalyticCommonParam>();
+        new GameObject("AdjustHelper", services).Add<AdjustHelper>();
+        new GameObject("FBHelper", services).Add<FBHelper>();
         BuildAds(services);
     }
 

@@ -1,6 +1,7 @@
 using Zerlith.Engine;
 using Zerlith.Platform.Host;
 using Zerlith.Platform.Preferences;
+using Zerlith.Sdk.Services.Analytics;
 using Zerlith.Sdk.Services.Resources;
 
 namespace Zerlith.Sdk.Services.Startup;
@@ -39,6 +40,12 @@ public sealed class SDKManager : Component
 
     /// <summary>Seconds played since install. The play-time count comes with the splash; until then it stays 0.</summary>
     public long totalTimePlayGame;
+    public const string KeyMediaType = "mem_mediatype";
+    public const string KeyMediaCampain = "mem_mediacampain";
+
+    /// <summary>The install's attribution, as the attribution service last reported it.</summary>
+    public MediaSourceType mediaType = MediaSourceType.UnKnown;
+    public string mediaCampain = "";
 
     protected override void OnCreate()
     {
@@ -53,6 +60,8 @@ public sealed class SDKManager : Component
         Prefs.SetInt(KeyCountPlay, counSessionGame);
         if (counSessionGame == 1) Prefs.SetInt(KeyVersionInstalled, VersionCode);
         World.Log.Info("mysdk: ver app install=" + Prefs.GetInt(KeyVersionInstalled, -1));
+        mediaType = (MediaSourceType)Prefs.GetInt(KeyMediaType, (int)MediaSourceType.UnKnown);
+        mediaCampain = Prefs.GetString(KeyMediaCampain, "");
         GameRes.transLevelOld2New();
     }
 
