@@ -63,7 +63,7 @@ public class GameFlowTests
         game.Manager.StartLevel();
         Assert.Equal(GameState.INGAME, GameManager.GameState);
         Assert.Equal(BattleState.NONE, GameManager.BattleState);
-        Assert.Contains(FIRhelper.listWaitLog, e => e.name == "level_001_play");
+        Assert.Contains(FIRhelper.listWaitLog, e => e.nameevent == "level_001_play");
     }
 
     sealed class Unit : EnemyCharacter { }

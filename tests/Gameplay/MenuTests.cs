@@ -50,7 +50,7 @@ public class MenuTests
 
         Assert.Equal(4, Stats.levelPower);
         Assert.Equal(gold - 600, Gold);
-        Assert.Contains(FIRhelper.listWaitLog, e => e.name == "upgrade_power");
+        Assert.Contains(FIRhelper.listWaitLog, e => e.nameevent == "upgrade_power");
         if (free) AssertCard(menu.upgradePowerButton, "FREE", "LEVEL 4", shaded: false, offer: true);
         else AssertCard(menu.upgradePowerButton, "800", "LEVEL 4", shaded: false, offer: false);
         Assert.Equal(free, menu.canWatchVideoToUpgrade);
@@ -67,7 +67,7 @@ public class MenuTests
 
         Assert.Equal(3, Stats.levelPower);
         Assert.Equal(599, Gold);
-        Assert.DoesNotContain(FIRhelper.listWaitLog, e => e.name == "upgrade_power");
+        Assert.DoesNotContain(FIRhelper.listWaitLog, e => e.nameevent == "upgrade_power");
     }
 
     [Theory]
@@ -100,7 +100,7 @@ public class MenuTests
         AssertCard(card, "600", "LEVEL 3", shaded: true, offer: false);
         Assert.False(menu.canWatchVideoToUpgrade);
         Assert.Equal(UpgradeStat.None, menu.currentStatUpgrade);
-        Assert.Equal(2, FIRhelper.listWaitLog.Count(e => e.name == analytics));
+        Assert.Equal(2, FIRhelper.listWaitLog.Count(e => e.nameevent == analytics));
     }
 
     [Fact]

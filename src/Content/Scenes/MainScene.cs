@@ -11,6 +11,7 @@ using Zerlith.Gameplay.Game.Enemies;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Units.Damage;
 using Zerlith.Sdk.Ads.Queue;
+using Zerlith.Sdk.Services.Analytics;
 using Zerlith.Sdk.Services.Startup;
 
 namespace Zerlith.Content.Scenes;
@@ -36,6 +37,11 @@ public static class MainScene
         new GameObject("SDKManager", services).Add<SDKManager>();
         new GameObject("MainThreadDispatcher", services).Add<MainThreadDispatcher>();
         new GameObject("AdsProcessCB", services).Add<AdsProcessCB>();
+        new GameObject("FIRhelper", services).Add<FIRhelper>();
+        new GameObject("AppsFlyerHelperScript", services).Add<AppsFlyerHelperScript>();
+        new GameObject("AnalyticCommonParam", services).Add<AnalyticCommonParam>();
+        new GameObject("AdjustHelper", services).Add<AdjustHelper>();
+        new GameObject("FBHelper", services).Add<FBHelper>();
     }
 
     static void BuildGame()

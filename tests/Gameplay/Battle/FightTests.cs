@@ -97,7 +97,7 @@ public class FightTests
         Assert.Equal("", battle.enemyDataPref);
         // The win is logged with the level the result screen has just advanced to.
         Assert.Equal(8, GameRes.GetLevel(Level_type.Normal));
-        Assert.Contains(FIRhelper.listWaitLog, e => e.name == "level_008_win");
+        Assert.Contains(FIRhelper.listWaitLog, e => e.nameevent == "level_008_win");
         var saved = ChessRecords.Read(PlayerPrefsUtil.chessInfo, "board", 20, battle.allyContainer).chessPieces;
         Assert.Equal(battle.allyCrowd.Select(u => (u.chessType, u.level, u.index)), saved.Select(p => (p.type, p.level, p.index)));
         Assert.True(battle.currentEnemyHealth <= 0);
@@ -106,7 +106,7 @@ public class FightTests
         battle.FinishBattle(false);
         Assert.Equal(0, PlayerPrefsUtil.countLose);
         Assert.Equal(board, PlayerPrefsUtil.chessInfo);
-        Assert.DoesNotContain(FIRhelper.listWaitLog, e => e.name.EndsWith("_lose", StringComparison.Ordinal));
+        Assert.DoesNotContain(FIRhelper.listWaitLog, e => e.nameevent.EndsWith("_lose", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public class FightTests
         Assert.Equal(1, PlayerPrefsUtil.countLose);
         Assert.Equal(1, PlayerPrefsUtil.countShowTutorial);
         Assert.Equal(lineup, battle.enemyDataPref);
-        Assert.Contains(FIRhelper.listWaitLog, e => e.name == "level_007_lose");
+        Assert.Contains(FIRhelper.listWaitLog, e => e.nameevent == "level_007_lose");
         // The fallen stay on the saved board: they come back at the next level.
         Assert.Equal(fallen.Count, ChessRecords.Read(PlayerPrefsUtil.chessInfo, "board", 20, battle.allyContainer).chessPieces.Count);
         Assert.True(battle.currentAllyHealth <= 0);

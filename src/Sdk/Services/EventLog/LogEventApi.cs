@@ -20,4 +20,11 @@ public sealed class LogEventApi
         if (!Enabled) return;
         World.Current.Log.Info("mysdk: event log has no endpoint configured; logResource not sent");
     }
+
+    /// <summary>Sends one event to the server log; with the log switched off nothing is sent or kept.</summary>
+    public void LogEvent(MyEventLog eventLog, string jsonData, bool isFoceLog)
+    {
+        if (!Enabled) return;
+        World.Current.Log.Info($"mysdk: event log has no endpoint configured; {eventLog} not sent");
+    }
 }

@@ -1,6 +1,7 @@
 using Zerlith.Engine;
 using Zerlith.Platform.Host;
 using Zerlith.Platform.Preferences;
+using Zerlith.Sdk.Services.Analytics;
 using Zerlith.Sdk.Services.Resources;
 
 namespace Zerlith.Sdk.Services.Startup;
@@ -34,6 +35,13 @@ public sealed class SDKManager : Component
     /// <summary>The number of this usage session, 1 for the first run.</summary>
     public int counSessionGame;
 
+    public const string KeyMediaType = "mem_mediatype";
+    public const string KeyMediaCampain = "mem_mediacampain";
+
+    /// <summary>The install's attribution, as the attribution service last reported it.</summary>
+    public MediaSourceType mediaType = MediaSourceType.UnKnown;
+    public string mediaCampain = "";
+
     protected override void OnCreate()
     {
         var claimed = PerWorld<SDKManager>.Value;
@@ -47,6 +55,8 @@ public sealed class SDKManager : Component
         Prefs.SetInt(KeyCountPlay, counSessionGame);
         if (counSessionGame == 1) Prefs.SetInt(KeyVersionInstalled, VersionCode);
         World.Log.Info("mysdk: ver app install=" + Prefs.GetInt(KeyVersionInstalled, -1));
+        mediaType = (MediaSourceType)Prefs.GetInt(KeyMediaType, (int)MediaSourceType.UnKnown);
+        mediaCampain = Prefs.GetString(KeyMediaCampain, "");
         GameRes.transLevelOld2New();
     }
 
