@@ -11,6 +11,7 @@ using Zerlith.Gameplay.Game.Enemies;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Units.Damage;
 using Zerlith.Sdk.Ads.Queue;
+using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Services.Analytics;
 using Zerlith.Sdk.Services.Startup;
 
@@ -42,6 +43,20 @@ public static class MainScene
         new GameObject("AnalyticCommonParam", services).Add<AnalyticCommonParam>();
         new GameObject("AdjustHelper", services).Add<AdjustHelper>();
         new GameObject("FBHelper", services).Add<FBHelper>();
+        BuildAds(services);
+    }
+
+    /// <summary>The ad orchestrator; the adapters of the networks that this build carries are wired into its slots.</summary>
+    static AdsHelper BuildAds(GameObject services)
+    {
+        var backdrop = new GameObject("BgFullGift", services, active: false);
+        new GameObject("Panel", backdrop);
+        return new GameObject("AdsHelper", services).Add<AdsHelper>(a =>
+        {
+            a.bgFullGift = backdrop;
+            a.isFullLoadStart = a.isGiftLoadStart = true;
+            a.isFullLoadWhenClose = a.isGiftLoadWhenClose = true;
+        });
     }
 
     static void BuildGame()

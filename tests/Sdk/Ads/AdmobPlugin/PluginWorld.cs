@@ -8,14 +8,14 @@ namespace Zerlith.Tests.Sdk.Ads.AdmobPlugin;
 
 /// <summary>
 /// A world with the Java bridge, the ad callback queue and the AdMob bridge, over a scripted plug-in unless the
-/// story leaves it out. Frames move the wall clock with them. Disposing it fails the test on any logged exception
+/// story leaves it out, and whatever else the story puts in its scene. Frames move the wall clock with them. Disposing it fails the test on any logged exception
 /// that the story did not declare.
 /// </summary>
 public sealed class PluginWorld : IDisposable
 {
     int expectedExceptions;
 
-    public PluginWorld(bool withPlugin = true, bool withQueue = true)
+    public PluginWorld(bool withPlugin = true, bool withQueue = true, Action? scene = null)
     {
         Clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 14, 9, 0, 0, TimeSpan.Zero));
         World = new World(new WorldOptions { Seed = 1, Clock = Clock, LogSink = line => { lock (Lines) Lines.Add(line); } });
@@ -29,6 +29,7 @@ public sealed class PluginWorld : IDisposable
         {
             if (withQueue) new GameObject("AdsProcessCB").Add<AdsProcessCB>();
             Bridge = new GameObject("Bridge").Add<AdsAdmobMyBridge>();
+            scene?.Invoke();
         }
     }
 
