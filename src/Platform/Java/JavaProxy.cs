@@ -16,8 +16,11 @@ public abstract class JavaProxy
 
     public string InterfaceName { get; }
 
-    /// <summary>Runs the matching method; <see cref="JavaException"/> when there is none. What the method throws passes through.</summary>
-    public object? Invoke(string method, params object?[] args)
+    /// <summary>
+    /// Runs the matching method; <see cref="JavaException"/> when there is none. What the method throws passes
+    /// through. A proxy that hears every callback alike (one that ignores them all) may take them here instead.
+    /// </summary>
+    public virtual object? Invoke(string method, params object?[] args)
     {
         var candidates = Methods.GetOrAdd((GetType(), method), static key => Candidates(key.Item1, key.Item2));
         foreach (var m in candidates)

@@ -5,6 +5,7 @@ using Zerlith.Content.Gates;
 using Zerlith.Content.Scenes;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
+using Zerlith.StandIns;
 using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Battle.Chess;
 using Zerlith.Gameplay.Battle.Screens;
@@ -35,7 +36,7 @@ public static class Gallery
     {
         Directory.CreateDirectory(folder);
         string data = Path.Combine(Path.GetTempPath(), "zerlith-gallery-" + Path.GetRandomFileName());
-        var world = GameBoot.Start(new BootOptions(data) { Clock = new FrameClock(), AlsoLog = line => { if (line.StartsWith("error", StringComparison.Ordinal)) log.WriteLine(line); } });
+        var world = GameBoot.Start(new BootOptions(data) { InstallStandIns = StandInKit.Install, Clock = new FrameClock(), AlsoLog = line => { if (line.StartsWith("error", StringComparison.Ordinal)) log.WriteLine(line); } });
         int pictures = 0;
         try
         {
