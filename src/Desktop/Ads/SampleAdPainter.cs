@@ -62,7 +62,7 @@ public sealed class SampleAdPainter : IDisposable
         else
         {
             Text(c, Title, card.MidX, card.MidY + 4, 46, Lavender);
-            Text(c, print, card.MidX, card.MidY + 40, 24, Edge.WithAlpha(255));
+            Text(c, print, card.MidX, card.MidY + 42, 26, Lavender.WithAlpha(190));
         }
         if (b.Tab is { } tab) Tab(c, tab, b.Open);
     }
@@ -72,6 +72,8 @@ public sealed class SampleAdPainter : IDisposable
         var screen = ad.Bounds;
         using (var shade = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, screen.Height), [SKColor.Parse("2b3478"), Navy], SKShaderTileMode.Clamp))
         {
+            // A shader is drawn through the paint's colour: left from the last shape, it would make the card see-through.
+            fill.Color = SKColors.White;
             fill.Shader = shade;
             c.DrawRect(screen, fill);
             fill.Shader = null;
@@ -105,6 +107,7 @@ public sealed class SampleAdPainter : IDisposable
         using (var clip = new SKRoundRect(r, 28)) c.ClipRoundRect(clip, antialias: true);
         using (var sky = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), [Blue, Teal], SKShaderTileMode.Clamp))
         {
+            fill.Color = SKColors.White;
             fill.Shader = sky;
             c.DrawRect(r, fill);
             fill.Shader = null;
