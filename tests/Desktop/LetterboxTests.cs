@@ -37,7 +37,7 @@ public class LetterboxTests
     public void A_press_on_a_bar_is_no_touch_but_a_drag_onto_one_still_lets_go()
     {
         using var t = new TestWorld();
-        var input = new PointerInput(t.World.Pointer);
+        var input = new PointerInput(t.World);
         var box = Letterbox.Fit(1000, 960);
 
         input.Press(box, 100, 480);
@@ -60,7 +60,7 @@ public class LetterboxTests
     public void A_click_faster_than_a_frame_is_still_a_press_and_a_release()
     {
         using var t = new TestWorld();
-        var input = new PointerInput(t.World.Pointer);
+        var input = new PointerInput(t.World);
         var box = Letterbox.Fit(540, 960);
         for (int i = 0; i < 10; i++) { input.Press(box, 270, 480); input.Release(box, 270, 480); }
 

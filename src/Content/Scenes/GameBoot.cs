@@ -15,6 +15,8 @@ public sealed record BootOptions(string DataPath)
     public bool Debug { get; init; }
     public TimeProvider? Clock { get; init; }
     public Action<string>? AlsoLog { get; init; }
+    /// <summary>Registers what answers in place of the plug-ins and SDKs of a phone; none in a plain world.</summary>
+    public Action<World>? InstallStandIns { get; init; }
 }
 
 /// <summary>Starts the application: a world over the data folder, the phone under it, and the first scene.</summary>
@@ -26,6 +28,7 @@ public static class GameBoot
         var world = new World(Phone.Options(data, options.Seed, options.Debug, options.Clock, options.AlsoLog));
         world.Enter();
         Phone.Install(world, data, ShippedSettings.Create());
+        options.InstallStandIns?.Invoke(world);
         if (options.Scene == SceneName.TreasureHunt)
             world.Log.Warn("the treasure hunt is not in this build yet; starting the main scene");
         MainScene.Load(world);

@@ -8,5 +8,10 @@ public static class ShippedSettings
     public static JsonObject Create() => new()
     {
         ["device"] = new JsonObject(),
+        // The sample ad networks fill every request after a short wait, as a well-filled network does.
+        ["stand_ins"] = new JsonObject
+        {
+            ["ads"] = new JsonObject { ["default"] = new JsonObject { ["answer"] = "fill", ["delay_ms"] = 400 } },
+        },
     };
 }

@@ -1,13 +1,15 @@
 using Zerlith.Desktop.Window;
 using Zerlith.Engine;
+using Zerlith.StandIns.Ads;
 
 namespace Zerlith.Desktop.Input;
 
 /// <summary>
 /// Turns the left mouse button into the finger. A press on a bar beside the game screen is no touch; once down, the
-/// finger follows the mouse anywhere (held to the screen's edge) and its release is always delivered.
+/// finger follows the mouse anywhere (held to the screen's edge) and its release is always delivered. A sample ad
+/// on the screen takes the presses that land on it.
 /// </summary>
-public sealed class PointerInput(Pointer pointer)
+public sealed class PointerInput(World world)
 {
     bool down;
 
@@ -18,20 +20,20 @@ public sealed class PointerInput(Pointer pointer)
         var (position, onScreen) = box.ToGame(x, y);
         if (!onScreen || down) return;
         down = true;
-        pointer.Post(new PointerEvent(PointerEventKind.Down, position));
+        AdTouch.Post(world, new PointerEvent(PointerEventKind.Down, position));
     }
 
     public void Move(Letterbox box, float x, float y)
     {
         var (position, onScreen) = box.ToGame(x, y);
-        if (down || onScreen) pointer.Post(new PointerEvent(PointerEventKind.Move, position));
+        if (down || onScreen) AdTouch.Post(world, new PointerEvent(PointerEventKind.Move, position));
     }
 
     public void Release(Letterbox box, float x, float y)
     {
         if (!down) return;
         down = false;
-        pointer.Post(new PointerEvent(PointerEventKind.Up, box.ToGame(x, y).Position));
+        AdTouch.Post(world, new PointerEvent(PointerEventKind.Up, box.ToGame(x, y).Position));
     }
 
     /// <summary>The window lost the mouse mid-press (it was minimised, say): the finger lifts where it was.</summary>
@@ -39,6 +41,6 @@ public sealed class PointerInput(Pointer pointer)
     {
         if (!down) return;
         down = false;
-        pointer.Post(new PointerEvent(PointerEventKind.Up, pointer.Position));
+        AdTouch.Post(world, new PointerEvent(PointerEventKind.Up, world.Pointer.Position));
     }
 }

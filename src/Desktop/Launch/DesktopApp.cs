@@ -7,7 +7,10 @@ using Zerlith.Desktop.Rendering;
 using Zerlith.Desktop.Sound;
 using Zerlith.Desktop.Window;
 using Zerlith.Engine;
+using Zerlith.Platform.Java;
 using Zerlith.Platform.Preferences;
+using Zerlith.StandIns;
+using Zerlith.StandIns.Ads;
 using static SDL.SDL3;
 
 namespace Zerlith.Desktop.Launch;
@@ -40,7 +43,7 @@ public sealed unsafe class DesktopApp : IDisposable
         overlay = new UiOverlay(window.Samples);
         picture = new WindowPicture(renderer, overlay);
         sound = SoundOutput.Open(world.Log);
-        pointer = new PointerInput(world.Pointer);
+        pointer = new PointerInput(world);
         if (!window.TryVsync()) world.Log.Info("window: vsync was refused; pictures are paced by the clock");
     }
 
@@ -74,6 +77,7 @@ public sealed unsafe class DesktopApp : IDisposable
             Seed = options.Seed,
             Scene = options.Scene,
             Debug = options.Debug,
+            InstallStandIns = StandInKit.Install,
             AlsoLog = driver != null ? driver.Log : options.Debug ? Console.Error.WriteLine : Terminal,
         });
         using var app = new DesktopApp(window, world, driver);
@@ -133,6 +137,8 @@ public sealed unsafe class DesktopApp : IDisposable
             {
                 if (driver != null && !driver.BeforeStep(world)) quit = true;
                 else world.Step();
+                // A full-screen ad pauses the game, not the phone: its callbacks and its picture go on.
+                if (world.Paused) JavaBridge.Of(world).Pump();
             }
             sound.Pump(mixer);
             Draw();
@@ -172,7 +178,8 @@ public sealed unsafe class DesktopApp : IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
                 case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                    if (minimizedPause) { minimizedPause = false; world.SetPaused(false); }
+                    // A full-screen ad that covered the game before the window went down still covers it.
+                    if (minimizedPause) { minimizedPause = false; world.SetPaused(SampleAdScreen.Of(world)?.Covered ?? false); }
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
                     var (dx, dy) = ToPixels(e.button.x, e.button.y);

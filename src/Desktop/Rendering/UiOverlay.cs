@@ -1,12 +1,15 @@
 using SkiaSharp;
+using Zerlith.Desktop.Ads;
 using Zerlith.Desktop.Window;
 using Zerlith.Engine;
+using Zerlith.StandIns.Ads;
 
 namespace Zerlith.Desktop.Rendering;
 
 /// <summary>
 /// Draws the game's UI canvas with Skia on the same OpenGL context, over the 3D picture, inside the letterbox. The
 /// interface is drawn into a picture of its own and shown from there; only the part of it that changed is drawn again.
+/// The sample ads, when the stand-ins put any on the screen, are drawn over the interface in the same picture.
 /// </summary>
 public sealed class UiOverlay : IDisposable
 {
@@ -18,6 +21,8 @@ public sealed class UiOverlay : IDisposable
     (int W, int H, uint Fb) size;
     (int W, int H) layerSize;
     UILook shown = new(), now = new();
+    readonly SampleAdPainter ads = new();
+    List<UIMark> adsShown = new(), adsNow = new();
 
     public UiOverlay(int samples)
     {
@@ -55,13 +60,17 @@ public sealed class UiOverlay : IDisposable
         if (width <= 0 || height <= 0) return default;
         var ui = world.System<UICanvas>();
         ui.Look(now);
+        var adScreen = SampleAdScreen.Of(world);
+        if (adScreen != null) SampleAdPainter.Look(adScreen, adsNow);
+        else adsNow.Clear();
         var changed = drawn == null || layer == null || layerSize != (width, height)
             ? SKRect.Create(0, 0, UICanvas.Width, UICanvas.Height)
-            : UILook.Difference(shown, now);
+            : Union(UILook.Difference(shown, now), Difference(adsShown, adsNow));
         LastRedrawn = changed;
         (shown, now) = (now, shown);
+        (adsShown, adsNow) = (adsNow, adsShown);
         if (changed is not { } area) return default;
-        Redraw(ui, width, height, area);
+        Redraw(ui, adScreen, width, height, area);
         float kx = width / UICanvas.Width, ky = height / UICanvas.Height;
         return PixelRect.Clip(area.Left * kx - 1, height - area.Bottom * ky - 1, area.Right * kx + 1, height - area.Top * ky + 1, width, height);
     }
@@ -91,7 +100,22 @@ public sealed class UiOverlay : IDisposable
         context.Flush();
     }
 
-    void Redraw(UICanvas ui, int width, int height, SKRect area)
+    static SKRect? Union(SKRect? a, SKRect? b) => a is { } x && b is { } y ? SKRect.Union(x, y) : a ?? b;
+
+    // An ad that came or went, moved or changed its look: the boxes it had and has are drawn again.
+    static SKRect? Difference(List<UIMark> before, List<UIMark> after)
+    {
+        SKRect? changed = null;
+        for (int i = 0; i < Math.Max(before.Count, after.Count); i++)
+        {
+            UIMark? a = i < before.Count ? before[i] : null, b = i < after.Count ? after[i] : null;
+            if (a == b) continue;
+            changed = Union(changed, Union(a?.Bounds, b?.Bounds));
+        }
+        return changed;
+    }
+
+    void Redraw(UICanvas ui, SampleAdScreen? adScreen, int width, int height, SKRect area)
     {
         // The kept picture is let go first: a surface still shared with a snapshot would be copied before drawing.
         drawn?.Dispose();
@@ -113,6 +137,7 @@ public sealed class UiOverlay : IDisposable
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(width / UICanvas.Width, height / UICanvas.Height);
         ui.Draw(canvas);
+        if (adScreen != null) ads.Draw(canvas, adScreen);
         canvas.Restore();
         canvas.Flush();
         drawn = layer.Snapshot();
@@ -122,6 +147,7 @@ public sealed class UiOverlay : IDisposable
     public void Dispose()
     {
         drawn?.Dispose();
+        ads.Dispose();
         layer?.Dispose();
         surface?.Dispose();
         target?.Dispose();

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zerlith.Engine;
 using Zerlith.Platform.Files;
+using Zerlith.Platform.Java;
 using Zerlith.Platform.Preferences;
 
 namespace Zerlith.Platform.Host;
@@ -42,5 +43,9 @@ public static class Phone
         var store = new PreferenceStore(data.Prefs, world.Log);
         world.Services.Add(store);
         world.AddSystem(store);
+        var java = new JavaBridge(world);
+        world.Services.Add(java);
+        world.AddSystem(java);
+        EnginePlayer.Register(java);
     }
 }

@@ -23,6 +23,4 @@ public sealed partial class AdsHelper
     }
 
     static void AttributionEvent(string name) => World.Current.Services.TryGet<IAttributionSdk>()?.LogEvent(name, NoValues);
-
-    void RecheckAdmobFloors() { }
 }

@@ -2,12 +2,12 @@ using System.Globalization;
 using Zerlith.Engine;
 using Zerlith.Platform.Host;
 using Zerlith.Sdk.Ads.Adapters;
+using Zerlith.Sdk.Ads.AdmobPlugin;
 using Zerlith.Sdk.Ads.Config;
 using Zerlith.Sdk.Services.Analytics;
 using Zerlith.Sdk.Services.GameUtil;
 using Zerlith.Sdk.Services.Preferences;
 using Zerlith.Sdk.Services.Startup;
-using Zerlith.Sdk.Services.Utilities;
 
 namespace Zerlith.Sdk.Ads;
 
@@ -297,7 +297,7 @@ public sealed partial class AdsHelper : Component
 
     public void initECPMFloorAdMobMy(bool iSFromFir)
     {
-        if (iSFromFir) RecheckAdmobFloors();
+        if (iSFromFir && adsAdmobMy is AdsAdmobMy admob) admob.checkFloorInitRemote();
     }
 
     /// <summary>Rebuilds the myTarget waterfalls; that network's adapter is not part of this build, so there are none.</summary>

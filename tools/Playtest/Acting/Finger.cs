@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
 using Zerlith.Playtest.Seeing;
+using Zerlith.StandIns.Ads;
 
 namespace Zerlith.Playtest.Acting;
 
@@ -21,20 +22,18 @@ public sealed class Finger(Screen screen)
     public bool Tapping => liftIn >= 0;
     public int Taps { get; private set; }
 
-    Pointer Pointer => screen.World.Pointer;
-
     public void Down(Vector2 at)
     {
         if (IsDown) Up();
         Position = Clamp(at);
         IsDown = true;
-        Pointer.Post(PointerEventKind.Down, Position.X, Position.Y);
+        AdTouch.Post(screen.World, PointerEventKind.Down, Position.X, Position.Y);
     }
 
     public void MoveTo(Vector2 to)
     {
         Position = Clamp(to);
-        Pointer.Post(PointerEventKind.Move, Position.X, Position.Y);
+        AdTouch.Post(screen.World, PointerEventKind.Move, Position.X, Position.Y);
     }
 
     public void Up()
@@ -42,7 +41,7 @@ public sealed class Finger(Screen screen)
         if (!IsDown) return;
         IsDown = false;
         liftIn = -1;
-        Pointer.Post(PointerEventKind.Up, Position.X, Position.Y);
+        AdTouch.Post(screen.World, PointerEventKind.Up, Position.X, Position.Y);
     }
 
     /// <summary>Taps the control where it can be pressed; false, touching nothing, when it is hidden or covered.</summary>
@@ -51,10 +50,16 @@ public sealed class Finger(Screen screen)
     public bool Tap(GameObject control)
     {
         if (screen.PressPoint(control) is not { } at) return false;
+        TapAt(at);
+        return true;
+    }
+
+    /// <summary>Taps a point of the glass, whatever lies there.</summary>
+    public void TapAt(Vector2 at)
+    {
         Down(at);
         liftIn = TapFrames;
         Taps++;
-        return true;
     }
 
     /// <summary>Lets a tap run its course; called once a frame.</summary>

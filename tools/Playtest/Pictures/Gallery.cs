@@ -5,6 +5,7 @@ using Zerlith.Content.Gates;
 using Zerlith.Content.Scenes;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
+using Zerlith.StandIns;
 using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Battle.Chess;
 using Zerlith.Gameplay.Battle.Screens;
@@ -25,7 +26,7 @@ namespace Zerlith.Playtest.Pictures;
 
 /// <summary>
 /// Pictures of everything the game has now, drawn off the screen at 540 × 960: every screen over its level, every
-/// road in every theme from above, and sheets of the units and of the hazards and pickups in each theme.
+/// sample ad, road in every theme from above, and sheets of the units and of the hazards and pickups in each theme.
 /// </summary>
 public static class Gallery
 {
@@ -35,7 +36,8 @@ public static class Gallery
     {
         Directory.CreateDirectory(folder);
         string data = Path.Combine(Path.GetTempPath(), "zerlith-gallery-" + Path.GetRandomFileName());
-        var world = GameBoot.Start(new BootOptions(data) { Clock = new FrameClock(), AlsoLog = line => { if (line.StartsWith("error", StringComparison.Ordinal)) log.WriteLine(line); } });
+        var clock = new FrameClock();
+        var world = GameBoot.Start(new BootOptions(data) { InstallStandIns = StandInKit.Install, Clock = clock, AlsoLog = line => { if (line.StartsWith("error", StringComparison.Ordinal)) log.WriteLine(line); } });
         int pictures = 0;
         try
         {
@@ -48,6 +50,7 @@ public static class Gallery
             }
 
             Screens(world, Save);
+            SampleAdPictures.Draw(world, clock, Save);
             Roads(world, Save);
             Units(world, Save);
             BoardUnits(world, Save);

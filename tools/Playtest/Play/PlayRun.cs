@@ -3,6 +3,8 @@ using Silk.NET.OpenGL;
 using Zerlith.Content.Scenes;
 using Zerlith.Desktop.Launch;
 using Zerlith.Engine;
+using Zerlith.Platform.Java;
+using Zerlith.StandIns;
 using Zerlith.Playtest.Pictures;
 
 namespace Zerlith.Playtest.Play;
@@ -23,7 +25,7 @@ public static class PlayRun
         }
         var session = new PlaySession(options);
         var clock = new FrameClock();
-        var world = GameBoot.Start(new BootOptions(data) { Seed = options.Seed, Clock = clock, AlsoLog = session.Log });
+        var world = GameBoot.Start(new BootOptions(data) { InstallStandIns = StandInKit.Install, Seed = options.Seed, Clock = clock, AlsoLog = session.Log });
         Photographer? camera = null;
         try
         {
@@ -33,6 +35,7 @@ public static class PlayRun
             {
                 clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / World.FramesPerSecond));
                 world.Step();
+                if (world.Paused) JavaBridge.Of(world).Pump();
                 session.AfterStep();
                 if (camera != null && ShotDue(session)) camera.Save(world, ShotPath(options.ShotsPath!, session));
             }

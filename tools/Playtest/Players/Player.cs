@@ -50,6 +50,11 @@ public abstract class Player
     {
         Finger.Tick();
         if (Finger.Tapping) return;
+        if (Screen.Ads.Covering)
+        {
+            CloseAd();
+            return;
+        }
         if (Hands.Busy)
         {
             Hands.Tick();
@@ -60,6 +65,18 @@ public abstract class Player
     }
 
     protected abstract void Think();
+
+    /// <summary>
+    /// A full-screen ad covers the game: an interstitial is closed as soon as its close button shows, a rewarded ad
+    /// once it says its reward is earned.
+    /// </summary>
+    void CloseAd()
+    {
+        var ads = Screen.Ads;
+        if (ads.CloseButton is not { } close) return;
+        if (ads.Format == Zerlith.StandIns.Ads.AdFormat.Rewarded && !ads.RewardEarned) return;
+        Finger.TapAt(close);
+    }
 
     /// <summary>Looks at the screen for a while before the next decision.</summary>
     protected void Pause(int frames) => waitFrames = frames;

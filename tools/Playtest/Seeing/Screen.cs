@@ -13,6 +13,9 @@ public sealed class Screen(World world)
 
     public World World { get; } = world;
 
+    /// <summary>The sample ads over the interface.</summary>
+    public SampleAds Ads { get; } = new(world);
+
     UICanvas? Canvas => World.TryGetSystem<UICanvas>(out var canvas) ? canvas : null;
 
     /// <summary>Whether the element is shown: active, inside no faded-out group, and something of it drawn.</summary>
@@ -47,7 +50,7 @@ public sealed class Screen(World world)
     /// <summary>Whether a press at the point reaches the control: the topmost element there takes the finger and is the control or inside it.</summary>
     public bool CanPressAt(GameObject control, Vector2 point)
     {
-        if (Canvas == null || !IsVisible(control) || !OnScreen(point)) return false;
+        if (Canvas == null || !IsVisible(control) || !OnScreen(point) || Ads.Covers(point)) return false;
         var hits = Canvas.RaycastAll(point);
         return hits.Count > 0 && hits[0].Interactable && IsInside(hits[0].Object, control);
     }

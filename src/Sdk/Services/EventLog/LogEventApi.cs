@@ -24,17 +24,17 @@ public sealed class LogEventApi
         World.Current.Log.Info("mysdk: event log has no endpoint configured; logResource not sent");
     }
 
-    /// <summary>Records one full-screen ad show and its placement.</summary>
-    public void LogAds(AdsTypeLog typeLog, string where)
-    {
-        if (!Enabled) return;
-        World.Current.Log.Info("mysdk: event log has no endpoint configured; logAd not sent");
-    }
-
     /// <summary>Sends one event to the server log; with the log switched off nothing is sent or kept.</summary>
     public void LogEvent(MyEventLog eventLog, string jsonData, bool isFoceLog)
     {
         if (!Enabled) return;
         World.Current.Log.Info($"mysdk: event log has no endpoint configured; {eventLog} not sent");
+    }
+
+    /// <summary>Records one full-screen ad show and its placement.</summary>
+    public void LogAds(AdsTypeLog typeLog, string where)
+    {
+        if (!Enabled) return;
+        World.Current.Log.Info("mysdk: event log has no endpoint configured; logAd not sent");
     }
 }

@@ -35,17 +35,18 @@ public sealed class SDKManager : Component
     /// <summary>The number of this usage session, 1 for the first run.</summary>
     public int counSessionGame;
 
-    /// <summary>This start is the first of a new day. The day check comes with the splash; until then no start is one.</summary>
-    public bool flagNewDay;
-
-    /// <summary>Seconds played since install. The play-time count comes with the splash; until then it stays 0.</summary>
-    public long totalTimePlayGame;
     public const string KeyMediaType = "mem_mediatype";
     public const string KeyMediaCampain = "mem_mediacampain";
 
     /// <summary>The install's attribution, as the attribution service last reported it.</summary>
     public MediaSourceType mediaType = MediaSourceType.UnKnown;
     public string mediaCampain = "";
+
+    /// <summary>This start is the first of a new day. The day check comes with the splash; until then no start is one.</summary>
+    public bool flagNewDay;
+
+    /// <summary>Seconds played since install. The play-time count comes with the splash; until then it stays 0.</summary>
+    public long totalTimePlayGame;
 
     protected override void OnCreate()
     {

@@ -1,0 +1,19 @@
+using Zerlith.Engine;
+using Zerlith.Platform.Files;
+using Zerlith.StandIns.Ads;
+
+namespace Zerlith.StandIns;
+
+/// <summary>
+/// Registers, in a world whose phone is installed, everything that answers on a desktop in place of the Android
+/// plug-ins and the vendors' SDKs.
+/// </summary>
+public static class StandInKit
+{
+    public static void Install(World world)
+    {
+        world.Services.Add(AdScript.FromSettings(world.Services.Get<Settings>(), world.Log));
+        world.Services.Add(new SampleAdScreen(world));
+        AdmobPluginStandIn.Register(world);
+    }
+}

@@ -1,0 +1,78 @@
+using Zerlith.Engine;
+using Zerlith.Platform.Java;
+using Zerlith.Playtest.Play;
+using Zerlith.StandIns.Ads;
+
+namespace Zerlith.Playtest.Pictures;
+
+/// <summary>
+/// Every sample ad over the menu, as the stand-ins put it on the screen: the normal banner, the collapsible one
+/// closed and opened by its tab, the rectangle, the interstitial before and after its close shows, and the rewarded
+/// ad before and after its reward. The ads come from a plug-in object of their own, asked as the adapter asks it.
+/// </summary>
+public static class SampleAdPictures
+{
+    const string Unit = "ca-app-pub-0000000000000000/0000000000";
+
+    /// <summary>Hears the plug-in and does nothing: the pictures need no adapter.</summary>
+    sealed class Deaf() : JavaProxy(AdmobPluginStandIn.ListenerInterface)
+    {
+        public override object? Invoke(string method, params object?[] args) => null;
+    }
+
+    public static void Draw(World world, FrameClock clock, Action<string, bool> save)
+    {
+        var bridge = JavaBridge.Of(world);
+        var screen = SampleAdScreen.Of(world)!;
+        var plugin = bridge.New(AdmobPluginStandIn.ClassName, bridge.GetStatic<JavaObject>(EnginePlayer.ClassName, EnginePlayer.ActivityField), new Deaf());
+        void Wait(double seconds)
+        {
+            for (int i = 0; i < seconds * World.FramesPerSecond; i++)
+            {
+                clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / World.FramesPerSecond));
+                world.Step();
+                if (world.Paused) bridge.Pump();
+            }
+        }
+
+        plugin.Call("loadBanner", Unit);
+        plugin.Call("showBanner", Unit, BannerPlacement.Bottom, 320, 0, false, 0f);
+        Wait(1);
+        save("ad-banner", true);
+        plugin.Call("hideBanner");
+
+        plugin.Call("showBannerCl", Unit, BannerPlacement.Bottom, 320, 0, false, 0f);
+        Wait(1);
+        save("ad-collapsible-closed", true);
+        var collapsible = screen.Banners.Single();
+        Tap(world, collapsible.Tab!.Value);
+        Wait(0.2);
+        save("ad-collapsible-open", true);
+        Tap(world, collapsible.Tab!.Value);
+        plugin.Call("hideBannerCl");
+
+        plugin.Call("showBannerRect", Unit, BannerPlacement.Top, 1.2f, 0f, 0f);
+        Wait(1);
+        save("ad-rectangle", true);
+        plugin.Call("hideBannerRect");
+
+        foreach (var (format, kind) in new[] { (AdFormat.Interstitial, "Full"), (AdFormat.Rewarded, "Gift") })
+        {
+            plugin.Call($"load{kind}", Unit);
+            Wait(1);
+            plugin.Call<bool>($"show{kind}");
+            Wait(0.2);
+            save($"ad-{format.Key()}", true);
+            Wait(format == AdFormat.Rewarded ? 3 : 1);
+            save($"ad-{format.Key()}-{(format == AdFormat.Rewarded ? "reward-earned" : "closable")}", true);
+            Tap(world, screen.FullScreen!.CloseButton);
+            Wait(0.2);
+        }
+    }
+
+    static void Tap(World world, SkiaSharp.SKRect box)
+    {
+        AdTouch.Post(world, PointerEventKind.Down, box.MidX, Pointer.Height - box.MidY);
+        AdTouch.Post(world, PointerEventKind.Up, box.MidX, Pointer.Height - box.MidY);
+    }
+}
