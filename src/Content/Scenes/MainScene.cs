@@ -12,6 +12,7 @@ using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Units.Damage;
 using Zerlith.Sdk.Ads.Queue;
 using Zerlith.Sdk.Ads;
+using Zerlith.Sdk.Ads.AdmobPlugin;
 using Zerlith.Sdk.Services.Analytics;
 using Zerlith.Sdk.Services.Startup;
 
@@ -51,11 +52,28 @@ public static class MainScene
     {
         var backdrop = new GameObject("BgFullGift", services, active: false);
         new GameObject("Panel", backdrop);
+        var admob = BuildAdmob(services);
         return new GameObject("AdsHelper", services).Add<AdsHelper>(a =>
         {
             a.bgFullGift = backdrop;
+            a.adsAdmobMy = admob;
             a.isFullLoadStart = a.isGiftLoadStart = true;
             a.isFullLoadWhenClose = a.isGiftLoadWhenClose = true;
+        });
+    }
+
+    /// <summary>The AdMob plug-in's bridge and its adapter, with the game's own application and default ad-unit ids.</summary>
+    static AdsAdmobMy BuildAdmob(GameObject services)
+    {
+        new GameObject("AdsAdmobMyBridge", services).Add<AdsAdmobMyBridge>();
+        return new GameObject("AdsAdmobMy", services).Add<AdsAdmobMy>(a =>
+        {
+            a.adsType = 0;
+            a.android_app_id = "ca-app-pub-4718204937551320~6104300000";
+            a.android_bn_id = "ca-app-pub-4718204937551320/6104300010";
+            a.android_bncl_id = "ca-app-pub-4718204937551320/6104300020";
+            a.android_full_id = "ca-app-pub-4718204937551320/6104300040";
+            a.android_gift_id = "ca-app-pub-4718204937551320/6104300050";
         });
     }
 

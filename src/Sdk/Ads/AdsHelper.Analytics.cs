@@ -8,5 +8,5 @@ public sealed partial class AdsHelper
 
     static void AttributionEvent(string name) { }
 
-    void RecheckAdmobFloors() { }
+    void RecheckAdmobFloors() => (adsAdmobMy as AdmobPlugin.AdsAdmobMy)?.checkFloorInitRemote();
 }
