@@ -15,8 +15,6 @@ public sealed partial class FIRhelper
     public const string KeyPaidIronLtv = "mem_paid_iron_ltv";
     public const string KeyPaidMaxLtv = "mem_paid_max_ltv";
 
-    // The AdMob plug-in reports an ad's value in millionths of the currency unit, so a million of them make one
-    // unit. The running total keeps those reported units, and "Daily_Ads_Revenue" fires at 0.003 in currency.
     public const long DefaultAdmobRevenewDivide = 1_000_000;
     public const float DefaultValueDailyAdRevenew = 0.003f;
     const int DefaultPercentPosted = 90;
@@ -44,6 +42,10 @@ public sealed partial class FIRhelper
         AdmobRevenewDivide = Prefs.GetInt(KeyAdmobRevenueDivide, (int)DefaultAdmobRevenewDivide);
     }
 
+    // The threshold is configured as a float; read it as the decimal it was written as, so that a total of
+    // exactly 0.003 reaches a threshold of 0.003.
+    static double DailyThreshold => (double)(decimal)ValueDailyAdRevenew;
+
     static int PercentPosted => Prefs.GetInt(KeyPercentPosted, DefaultPercentPosted);
 
     static IAttributionSdk? Attribution => World.Current.Services.TryGet<IAttributionSdk>();
@@ -65,6 +67,9 @@ public sealed partial class FIRhelper
         Log(string.Format(CultureInfo.InvariantCulture, "firhelper logEventAdsPaidAdmob typeAds={0}, adunitId={1}, precisionType={2}, currencyCode={3} valueMicros={4}",
             typeAds, adunitId, precisionType, currencyCode, valueMicros));
         string format = FormatName(typeAds);
+        // The plug-in reports an ad's value in millionths of the currency unit (its micros), so the divisor that
+        // turns it into currency is a million unless configuration says otherwise. The running total below keeps
+        // the reported units, as it always has.
         double revenue = v / AdmobDivisor;
         if (isLogAdmobRevenueAppsFlyer == 1)
         {
@@ -84,7 +89,7 @@ public sealed partial class FIRhelper
         var parameters = ImpressionParams("admob", "admob", adunitId, format, revenue);
         double admobLtv = Prefs.GetFloat(KeyPaidAdmobLtv, 0);
         double total = Prefs.GetFloat(KeyPaidMaxLtv, 0) + Prefs.GetFloat(KeyPaidIronLtv, 0) + (v + admobLtv) / AdmobDivisor;
-        if (total < ValueDailyAdRevenew) Prefs.SetFloat(KeyPaidAdmobLtv, (float)Math.Truncate(v + admobLtv));
+        if (total < DailyThreshold) Prefs.SetFloat(KeyPaidAdmobLtv, (float)Math.Truncate(v + admobLtv));
         else ResetTotals();
         logEventAdsPaid(parameters, total);
     }
@@ -124,7 +129,7 @@ public sealed partial class FIRhelper
         var parameters = ImpressionParams(platform, adSource, adunitName, adformat, newva);
         double own = Prefs.GetFloat(ownTotalKey, 0);
         double total = newva + Prefs.GetFloat(KeyPaidIronLtv, 0) + Prefs.GetFloat(KeyPaidMaxLtv, 0) + Prefs.GetFloat(KeyPaidAdmobLtv, 0) / AdmobDivisor;
-        if (total < ValueDailyAdRevenew) Prefs.SetFloat(ownTotalKey, (float)(newva + own));
+        if (total < DailyThreshold) Prefs.SetFloat(ownTotalKey, (float)(newva + own));
         else ResetTotals();
         logEventAdsPaid(parameters, total);
     }
@@ -153,7 +158,7 @@ public sealed partial class FIRhelper
     static void logEventAdsPaid(Dictionary<string, object> parameters, double total)
     {
         if (parameters.Count > 0) SendOrQueue(EventImpression, parameters);
-        if (total >= ValueDailyAdRevenew)
+        if (total >= DailyThreshold)
         {
             Log(string.Format(CultureInfo.InvariantCulture, "firhelper logEventAdsPaidDaily ltv={0}", total));
             logEventTroasAdrevenue(total);

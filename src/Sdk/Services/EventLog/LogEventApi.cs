@@ -18,12 +18,6 @@ public sealed class LogEventApi
 
     static bool Enabled => Prefs.GetInt(KeyFlagLog, 0) == 1;
 
-    public void logResource(int lv, string flowtype, string itemtype, int itemid, string currency, int amount, int vaB, int vaA, string des)
-    {
-        if (!Enabled) return;
-        World.Current.Log.Info("mysdk: event log has no endpoint configured; logResource not sent");
-    }
-
     /// <summary>Sends one event to the server log; with the log switched off nothing is sent or kept.</summary>
     public void LogEvent(MyEventLog eventLog, string jsonData, bool isFoceLog)
     {
@@ -36,5 +30,11 @@ public sealed class LogEventApi
     {
         if (!Enabled) return;
         World.Current.Log.Info("mysdk: event log has no endpoint configured; logAd not sent");
+    }
+
+    public void logResource(int lv, string flowtype, string itemtype, int itemid, string currency, int amount, int vaB, int vaA, string des)
+    {
+        if (!Enabled) return;
+        World.Current.Log.Info("mysdk: event log has no endpoint configured; logResource not sent");
     }
 }

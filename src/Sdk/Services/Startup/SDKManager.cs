@@ -17,6 +17,13 @@ public sealed class SDKManager : Component
     public const string KeyCountOpenCheckCon = "cf_count_open_checkcon";
     public const string KeyLevelCheckCon = "cf_lv_checkcon";
 
+    public const string KeyMediaType = "mem_mediatype";
+    public const string KeyMediaCampain = "mem_mediacampain";
+
+    /// <summary>The install's attribution, as the attribution service last reported it.</summary>
+    public MediaSourceType mediaType = MediaSourceType.UnKnown;
+    public string mediaCampain = "";
+
     sealed class State { public Action? finish; }
     static State S => World.Current.Slot<State>();
 
@@ -34,13 +41,6 @@ public sealed class SDKManager : Component
 
     /// <summary>The number of this usage session, 1 for the first run.</summary>
     public int counSessionGame;
-
-    public const string KeyMediaType = "mem_mediatype";
-    public const string KeyMediaCampain = "mem_mediacampain";
-
-    /// <summary>The install's attribution, as the attribution service last reported it.</summary>
-    public MediaSourceType mediaType = MediaSourceType.UnKnown;
-    public string mediaCampain = "";
 
     /// <summary>This start is the first of a new day. The day check comes with the splash; until then no start is one.</summary>
     public bool flagNewDay;

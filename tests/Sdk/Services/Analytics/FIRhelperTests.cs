@@ -72,6 +72,11 @@ public class FIRhelperTests
         Assert.Equal(0.0036, (double)w.Last("Daily_Ads_Revenue")["value"]!, 9);
         Assert.Equal(0f, Prefs.GetFloat(FIRhelper.KeyPaidAdmobLtv));
 
+        // 3334 millionths after the 90 % share are 3000: exactly the threshold, which counts as reached.
+        FIRhelper.logEventAdsPaidAdmob(1, "u", 0, "USD", 3334);
+        Assert.Equal(3, w.Events().Count(e => e == "Daily_Ads_Revenue"));
+        Assert.Equal(0.003, (double)w.Last("Daily_Ads_Revenue")["value"]!);
+
         var record = w.Received(AttributionSdkStandIn.Service).Last()["params"]!.AsObject();
         Assert.Equal(("googleadmob", "Google AdMob", "interstitial"), ((string)record["network"]!, (string)record["mediation"]!, (string)record["ad_type"]!));
     }
