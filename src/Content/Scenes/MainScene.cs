@@ -47,34 +47,36 @@ public static class MainScene
         BuildAds(services);
     }
 
-    /// <summary>The ad orchestrator; the adapters of the networks that this build carries are wired into its slots.</summary>
+    const string AdmobPublisher = "ca-app-pub-4718204937551320";
+
+    /// <summary>
+    /// The ad orchestrator and the adapters of the networks that this build carries; the slots of the others stay
+    /// empty, so nothing claims an ad that no network can give.
+    /// </summary>
     static AdsHelper BuildAds(GameObject services)
     {
+        new GameObject("AdsAdmobMyBridge", services).Add<AdsAdmobMyBridge>();
+        var admob = new GameObject("AdsAdmobMy", services).Add<AdsAdmobMy>(a =>
+        {
+            a.adsType = 0;
+            a.android_app_id = AdmobPublisher + "~6104300000";
+            a.android_bn_id = AdmobPublisher + "/6104300010";
+            a.android_bncl_id = AdmobPublisher + "/6104300020";
+            a.android_native_id = AdmobPublisher + "/6104300030";
+            a.android_full_id = AdmobPublisher + "/6104300040";
+            a.android_gift_id = AdmobPublisher + "/6104300050";
+        });
         var backdrop = new GameObject("BgFullGift", services, active: false);
         new GameObject("Panel", backdrop);
-        var admob = BuildAdmob(services);
-        return new GameObject("AdsHelper", services).Add<AdsHelper>(a =>
+        var helper = new GameObject("AdsHelper", services).Add<AdsHelper>(a =>
         {
-            a.bgFullGift = backdrop;
             a.adsAdmobMy = admob;
+            a.bgFullGift = backdrop;
             a.isFullLoadStart = a.isGiftLoadStart = true;
             a.isFullLoadWhenClose = a.isGiftLoadWhenClose = true;
         });
-    }
-
-    /// <summary>The AdMob plug-in's bridge and its adapter, with the game's own application and default ad-unit ids.</summary>
-    static AdsAdmobMy BuildAdmob(GameObject services)
-    {
-        new GameObject("AdsAdmobMyBridge", services).Add<AdsAdmobMyBridge>();
-        return new GameObject("AdsAdmobMy", services).Add<AdsAdmobMy>(a =>
-        {
-            a.adsType = 0;
-            a.android_app_id = "ca-app-pub-4718204937551320~6104300000";
-            a.android_bn_id = "ca-app-pub-4718204937551320/6104300010";
-            a.android_bncl_id = "ca-app-pub-4718204937551320/6104300020";
-            a.android_full_id = "ca-app-pub-4718204937551320/6104300040";
-            a.android_gift_id = "ca-app-pub-4718204937551320/6104300050";
-        });
+        admob.advhelper = helper;
+        return helper;
     }
 
     static void BuildGame()

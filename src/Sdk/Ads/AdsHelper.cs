@@ -2,12 +2,12 @@ using System.Globalization;
 using Zerlith.Engine;
 using Zerlith.Platform.Host;
 using Zerlith.Sdk.Ads.Adapters;
+using Zerlith.Sdk.Ads.AdmobPlugin;
 using Zerlith.Sdk.Ads.Config;
 using Zerlith.Sdk.Services.Analytics;
 using Zerlith.Sdk.Services.GameUtil;
 using Zerlith.Sdk.Services.Preferences;
 using Zerlith.Sdk.Services.Startup;
-using Zerlith.Sdk.Services.Utilities;
 
 namespace Zerlith.Sdk.Ads;
 
@@ -19,7 +19,7 @@ namespace Zerlith.Sdk.Ads;
 public sealed partial class AdsHelper : Component
 {
     public const string KeyLoginIron = "mem_cf_login_iron";
-    public const string KeyMediaType = "mem_mediatype";
+    public const string KeyMediaType = SDKManager.KeyMediaType;
     public const string KeyCountOpenGame = "key_count_open_game";
     public const string KeyCountToShow = "mem_count_to_show";
     public const string KeyTimeOpenGame = "mem_topen_game";
@@ -31,9 +31,6 @@ public sealed partial class AdsHelper : Component
     public const string KeyPointLastLogVip = "point_last_log_vipads";
     public const string KeyOpenAdId = "mem_df0_open_id";
 
-    /// <summary>The install source of the IronSource campaign, the only one under which its login logic runs.</summary>
-    const int MediaSourceIron = 6;
-    const int MediaSourceUnknown = 10;
     const float InitTimeoutSeconds = 7;
     const float TrackingPromptWaitSeconds = 10;
     const float PreloadAfterInitSeconds = 1.1f;
@@ -116,7 +113,8 @@ public sealed partial class AdsHelper : Component
         PerWorld<AdsHelper>.Value = this;
 
         statusLogicIron = Prefs.getInt(KeyLoginIron, 0);
-        if (Prefs.getInt(KeyMediaType, MediaSourceUnknown) != MediaSourceIron) statusLogicIron = 0;
+        // The high-priority logic belongs to installs from the IronSource campaign alone.
+        if (Prefs.getInt(KeyMediaType, (int)MediaSourceType.UnKnown) != (int)MediaSourceType.ironsource_int) statusLogicIron = 0;
 
         Register(0, adsAdmobMy);
         Register(10, adsAdmobMyLower);
@@ -299,7 +297,7 @@ public sealed partial class AdsHelper : Component
 
     public void initECPMFloorAdMobMy(bool iSFromFir)
     {
-        if (iSFromFir) RecheckAdmobFloors();
+        if (iSFromFir && adsAdmobMy is AdsAdmobMy admob) admob.checkFloorInitRemote();
     }
 
     /// <summary>Rebuilds the myTarget waterfalls; that network's adapter is not part of this build, so there are none.</summary>

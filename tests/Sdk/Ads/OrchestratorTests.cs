@@ -1,4 +1,5 @@
 using Zerlith.Engine;
+using Zerlith.Platform.Analytics;
 using Zerlith.Platform.Preferences;
 using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Ads.Adapters;
@@ -118,10 +119,13 @@ public class OrchestratorTests
     public void Show_milestones_reach_attribution_and_the_value_event_is_logged_once_per_step()
     {
         using var stage = new AdsStage(3);
+        var attribution = new AttributionRecorder();
+        stage.World.Services.Add<IAttributionSdk>(attribution);
         for (int i = 0; i < 30; i++) stage.Helper.logCountTotal();
         Assert.Equal(30, Prefs.GetInt(AdsHelper.KeyCountToShow));
         Assert.Equal(1, stage.Events("show_ads_total_003"));
         Assert.Equal(1, stage.Events("show_ads_total_030"));
+        Assert.Equal([3, 5, 10, 15, 20, 30], attribution.events.Select(e => int.Parse(e["show_ads_total_".Length..])));
 
         Prefs.SetInt(AdsHelper.KeyCountFullPoint, 5);
         Prefs.SetInt(AdsHelper.KeyCountGiftPoint, 4);
@@ -182,5 +186,17 @@ public class OrchestratorTests
 
         Assert.False(stage.Helper.isShowBanner);
         Assert.Equal(1, stage[3].Count("hideBanner"));
+    }
+
+    sealed class AttributionRecorder : IAttributionSdk
+    {
+        public readonly List<string> events = new();
+        public void LogEvent(string name, IReadOnlyDictionary<string, string> values) => events.Add(name);
+        public void SetHost(string host) { }
+        public void StartAdRevenue(bool debug) { }
+        public void Init(string devKey, string appId, Action<IReadOnlyDictionary<string, object?>>? conversionData) { }
+        public void SetDebug(bool debug) { }
+        public void Start() { }
+        public void LogAdRevenue(string networkName, string mediationNetwork, double revenue, string currency, IReadOnlyDictionary<string, string> extra) { }
     }
 }
