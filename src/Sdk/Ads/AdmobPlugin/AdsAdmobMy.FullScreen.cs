@@ -20,18 +20,14 @@ public sealed partial class AdsAdmobMy
         public bool settled;
 
         /// <summary>Queues <paramref name="state"/> for this show's callback.</summary>
-        public void Tell(AD_State state)
-        {
-            var callback = cb;
-            if (callback != null) Later(() => callback(state));
-        }
+        public void Tell(AD_State state) => postState(cb, state);
     }
 
     /// <summary>
     /// How long a rewarded close without a reward waits for the reward to come after all, as some networks send
     /// it just behind the close.
     /// </summary>
-    public const float LateRewardWait = 0.5f;
+    const float LateRewardWait = 0.5f;
 
     ShowSession? fullShow, giftShow;
 
