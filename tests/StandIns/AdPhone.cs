@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using SkiaSharp;
 using Zerlith.Engine;
 using Zerlith.Platform.Files;
+using Zerlith.Platform.Host;
 using Zerlith.Platform.Java;
 using Zerlith.StandIns;
 using Zerlith.StandIns.Ads;
@@ -16,10 +17,12 @@ namespace Zerlith.Tests.StandIns;
 /// </summary>
 public sealed class AdPhone : IDisposable
 {
-    public AdPhone(string settings = "{}")
+    public AdPhone(string settings = "{}") : this(JsonNode.Parse(settings)!.AsObject()) { }
+
+    public AdPhone(JsonObject settings)
     {
         T = new TestWorld();
-        World.Services.Add(new Settings(JsonNode.Parse(settings)!.AsObject()));
+        World.Services.Add(new Settings(settings));
         Bridge = new JavaBridge(World);
         World.Services.Add(Bridge);
         World.AddSystem(Bridge);
@@ -45,8 +48,7 @@ public sealed class AdPhone : IDisposable
         for (int i = 0; i < Math.Round(seconds * 60); i++)
         {
             T.Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60));
-            World.Step();
-            if (World.Paused) Bridge.Pump();
+            Phone.Step(World);
         }
     }
 

@@ -1,3 +1,4 @@
+using Zerlith.Content.Scenes;
 using Zerlith.StandIns.Ads;
 
 namespace Zerlith.Tests.StandIns;
@@ -32,10 +33,11 @@ public class AdScriptTests
     }
 
     [Fact]
-    public void Without_settings_every_request_fills_after_a_short_wait()
+    public void As_shipped_every_request_fills_after_a_short_wait()
     {
-        using var phone = new AdPhone();
+        using var phone = new AdPhone(ShippedSettings.Create());
 
-        Assert.Equal(AdScript.Fallback, phone.Script.Rule("admob", AdFormat.Interstitial, "any"));
+        Assert.Equal(new AdRule(AdAnswer.Fill, TimeSpan.FromMilliseconds(400)), phone.Script.Rule("admob", AdFormat.Interstitial, "any"));
+        Assert.Empty(phone.T.Lines);
     }
 }

@@ -3,6 +3,7 @@ using Zerlith.Content.Scenes;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Platform.Files;
+using Zerlith.StandIns;
 
 namespace Zerlith.Tests.Support;
 
@@ -14,19 +15,28 @@ public sealed class TestGame : IDisposable
 {
     bool keepFolder;
 
-    TestGame(string dataPath, int seed)
+    readonly bool standIns;
+
+    TestGame(string dataPath, int seed, bool standIns)
     {
         DataPath = dataPath;
+        this.standIns = standIns;
         Clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 14, 9, 0, 0, TimeSpan.Zero));
-        World = GameBoot.Start(new BootOptions(dataPath) { Seed = seed, Clock = Clock, AlsoLog = Lines.Add });
+        World = GameBoot.Start(new BootOptions(dataPath)
+        {
+            Seed = seed, Clock = Clock, AlsoLog = Lines.Add, InstallStandIns = standIns ? StandInKit.Install : null,
+        });
     }
 
-    /// <summary>Starts the game over a new data folder; <paramref name="prepare"/> may put files in it first.</summary>
-    public static TestGame Fresh(Action<DataFolder>? prepare = null, int seed = 1)
+    /// <summary>
+    /// Starts the game over a new data folder; <paramref name="prepare"/> may put files in it first. With
+    /// <paramref name="standIns"/> the desktop's stand-ins answer for the plug-ins, as in the program.
+    /// </summary>
+    public static TestGame Fresh(Action<DataFolder>? prepare = null, int seed = 1, bool standIns = false)
     {
         var path = Path.Combine(Path.GetTempPath(), "zerlith-test-" + Path.GetRandomFileName());
         prepare?.Invoke(new DataFolder(path));
-        return new TestGame(path, seed);
+        return new TestGame(path, seed, standIns);
     }
 
     public World World { get; }
@@ -54,7 +64,7 @@ public sealed class TestGame : IDisposable
     {
         keepFolder = true;
         Dispose();
-        return new TestGame(DataPath, seed);
+        return new TestGame(DataPath, seed, standIns);
     }
 
     readonly HashSet<string> expected = new();

@@ -7,7 +7,7 @@ using Zerlith.Desktop.Rendering;
 using Zerlith.Desktop.Sound;
 using Zerlith.Desktop.Window;
 using Zerlith.Engine;
-using Zerlith.Platform.Java;
+using Zerlith.Platform.Host;
 using Zerlith.Platform.Preferences;
 using Zerlith.StandIns;
 using Zerlith.StandIns.Ads;
@@ -136,9 +136,8 @@ public sealed unsafe class DesktopApp : IDisposable
             for (int i = 0; i < steps && !quit; i++)
             {
                 if (driver != null && !driver.BeforeStep(world)) quit = true;
-                else world.Step();
                 // A full-screen ad pauses the game, not the phone: its callbacks and its picture go on.
-                if (world.Paused) JavaBridge.Of(world).Pump();
+                else Phone.Step(world);
             }
             sound.Pump(mixer);
             Draw();

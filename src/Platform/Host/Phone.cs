@@ -33,6 +33,16 @@ public static class Phone
         };
     }
 
+    /// <summary>
+    /// One turn of the phone's loop: a frame of the game, or, while the application is paused (a full-screen ad
+    /// covers it), no frame but the Java side's callbacks and messages, which go on.
+    /// </summary>
+    public static void Step(World world)
+    {
+        world.Step();
+        if (world.Paused) JavaBridge.Of(world).Pump();
+    }
+
     /// <summary>Registers the platform's services in <paramref name="world"/>.</summary>
     public static void Install(World world, DataFolder data, JsonObject shippedSettings)
     {

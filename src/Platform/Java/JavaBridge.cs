@@ -65,6 +65,9 @@ public sealed class JavaBridge : IFrameSystem
             : throw new JavaException($"no static {typeof(T).Name} {field} on {className}");
     }
 
+    /// <summary>A static int field; <see cref="JavaException"/> when the class or field is missing or not an int.</summary>
+    public int GetStaticInt(string className, string field) => GetStatic<int>(className, field);
+
     /// <summary>Called by the Java side: runs <paramref name="callback"/> on a worker thread, <paramref name="delay"/> from now on the world's clock.</summary>
     public void PostCallback(TimeSpan delay, Action callback) => Post(delay, callback, onWorker: true);
 

@@ -1,4 +1,5 @@
 using Zerlith.Engine;
+using Zerlith.Platform.Host;
 using Zerlith.Platform.Java;
 using Zerlith.Playtest.Play;
 using Zerlith.StandIns.Ads;
@@ -30,8 +31,7 @@ public static class SampleAdPictures
             for (int i = 0; i < seconds * World.FramesPerSecond; i++)
             {
                 clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / World.FramesPerSecond));
-                world.Step();
-                if (world.Paused) bridge.Pump();
+                Phone.Step(world);
             }
         }
 

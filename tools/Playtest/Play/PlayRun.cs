@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 using Zerlith.Content.Scenes;
 using Zerlith.Desktop.Launch;
 using Zerlith.Engine;
-using Zerlith.Platform.Java;
+using Zerlith.Platform.Host;
 using Zerlith.StandIns;
 using Zerlith.Playtest.Pictures;
 
@@ -34,8 +34,7 @@ public static class PlayRun
             while (session.BeforeStep())
             {
                 clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / World.FramesPerSecond));
-                world.Step();
-                if (world.Paused) JavaBridge.Of(world).Pump();
+                Phone.Step(world);
                 session.AfterStep();
                 if (camera != null && ShotDue(session)) camera.Save(world, ShotPath(options.ShotsPath!, session));
             }

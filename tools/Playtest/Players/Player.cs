@@ -1,6 +1,7 @@
 using Zerlith.Engine;
 using Zerlith.Playtest.Acting;
 using Zerlith.Playtest.Seeing;
+using Zerlith.StandIns.Ads;
 
 namespace Zerlith.Playtest.Players;
 
@@ -74,7 +75,7 @@ public abstract class Player
     {
         var ads = Screen.Ads;
         if (ads.CloseButton is not { } close) return;
-        if (ads.Format == Zerlith.StandIns.Ads.AdFormat.Rewarded && !ads.RewardEarned) return;
+        if (ads.Format == AdFormat.Rewarded && !ads.RewardEarned) return;
         Finger.TapAt(close);
     }
 

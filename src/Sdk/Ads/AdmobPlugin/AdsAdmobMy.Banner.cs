@@ -35,17 +35,9 @@ public sealed partial class AdsAdmobMy
         showBanner(pos, width, cb, dxCenter, true);
     }
 
-    public override void hideBanner()
-    {
-        bannerInfo.isBNShow = false;
-        Bridge?.hideBanner();
-    }
+    public override void hideBanner() => HideView(BannerKind.Nm);
 
-    public override void destroyBanner()
-    {
-        bannerInfo.isBNLoading = bannerInfo.isBNloaded = false;
-        Bridge?.hideBanner();
-    }
+    public override void destroyBanner() => FreeView(BannerKind.Nm);
 
     public override bool showCollapseBanner(string placement, int pos, int width, float dxCenter, AdCallBack? cb)
     {
@@ -66,18 +58,13 @@ public sealed partial class AdsAdmobMy
             bannerClInfo.isBNLoading = bannerClInfo.isBNloaded = false;
             Bridge?.destroyBannerCl();
         }
-        else
-        {
-            bannerClInfo.isBNShow = false;
-            Bridge?.hideBannerCl();
-        }
+        else HideView(BannerKind.Cl);
     }
 
     public override void destroyCollapseBanner()
     {
-        bannerClInfo.isBNLoading = bannerClInfo.isBNloaded = false;
         isShowingCollapse = false;
-        Bridge?.hideBannerCl();
+        FreeView(BannerKind.Cl);
     }
 
     public override bool showRectBanner(int pos, float width, float dxCenter, float dyVertical, AdCallBack? cb)
@@ -95,16 +82,28 @@ public sealed partial class AdsAdmobMy
         return ShowWalk(BannerKind.Rect, cb);
     }
 
-    public override void hideRectBanner()
+    public override void hideRectBanner() => HideView(BannerKind.Rect);
+
+    public override void destroyRectBanner() => FreeView(BannerKind.Rect);
+
+    void HideView(BannerKind k)
     {
-        bannerRectInfo.isBNShow = false;
-        Bridge?.hideBannerRect();
+        Info(k).isBNShow = false;
+        HideCommand(k);
     }
 
-    public override void destroyRectBanner()
+    // Freeing only takes the view down: what the plug-in loaded stays usable for a later show.
+    void FreeView(BannerKind k)
     {
-        bannerRectInfo.isBNLoading = bannerRectInfo.isBNloaded = false;
-        Bridge?.hideBannerRect();
+        Info(k).isBNLoading = Info(k).isBNloaded = false;
+        HideCommand(k);
+    }
+
+    static void HideCommand(BannerKind k)
+    {
+        if (k == BannerKind.Nm) Bridge?.hideBanner();
+        else if (k == BannerKind.Cl) Bridge?.hideBannerCl();
+        else Bridge?.hideBannerRect();
     }
 
     void ShowCommand(BannerKind k, string id)

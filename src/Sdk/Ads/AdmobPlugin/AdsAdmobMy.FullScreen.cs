@@ -20,18 +20,14 @@ public sealed partial class AdsAdmobMy
         public bool settled;
 
         /// <summary>Queues <paramref name="state"/> for this show's callback.</summary>
-        public void Tell(AD_State state)
-        {
-            var callback = cb;
-            if (callback != null) Later(() => callback(state));
-        }
+        public void Tell(AD_State state) => postState(cb, state);
     }
 
     /// <summary>
     /// How long a rewarded close without a reward waits for the reward to come after all, as some networks send
     /// it just behind the close.
     /// </summary>
-    public const float LateRewardWait = 0.5f;
+    const float LateRewardWait = 0.5f;
 
     ShowSession? fullShow, giftShow;
 
@@ -51,80 +47,88 @@ public sealed partial class AdsAdmobMy
         isGiftHigh = false;
     }
 
-    public override bool showFull(AdCallBack? cb)
+    public override bool showFull(AdCallBack? cb) => Show(FullKind.Full, cb);
+    public override bool showGift(AdCallBack? cb) => Show(FullKind.Gift, cb);
+
+    ref ShowSession? Session(FullKind k)
     {
-        cbFullShow = null;
-        if (getFullLoaded() <= 0) return false;
-        FullTryLoad = 0;
-        cbFullShow = cb;
-        if (Bridge?.showFull() != true) return Refused(FullKind.Full);
-        fullShow = new ShowSession(cb);
+        if (k == FullKind.Full) return ref fullShow;
+        return ref giftShow;
+    }
+
+    void SetShowCallback(FullKind k, AdCallBack? cb)
+    {
+        if (k == FullKind.Full) cbFullShow = cb;
+        else cbGiftShow = cb;
+    }
+
+    void Closed(FullKind k)
+    {
+        if (k == FullKind.Full) onFullClose();
+        else onGiftClose();
+    }
+
+    /// <summary>True only when the plug-in took the show; what happens then comes through the show events.</summary>
+    bool Show(FullKind k, AdCallBack? cb)
+    {
+        SetShowCallback(k, null);
+        if (LoadedState(k) <= 0) return false;
+        if (k == FullKind.Full) FullTryLoad = 0;
+        else isRewardCom = false;
+        SetShowCallback(k, cb);
+        bool started = k == FullKind.Full ? Bridge?.showFull() == true : Bridge?.showGift() == true;
+        if (!started)
+        {
+            // The plug-in would not show what it said it had: no show happened, and the ad no longer counts as ready.
+            Log($"mysdk: ads admobmy show {k} refused by the plug-in");
+            SetShowCallback(k, null);
+            SetLoad(k, IsLoading(k), false);
+            IsHigh(k) = false;
+            return false;
+        }
+        Session(k) = new ShowSession(cb);
         return true;
     }
 
-    public override bool showGift(AdCallBack? cb)
+    void OnShowed(FullKind k)
     {
-        cbGiftShow = null;
-        if (getGiftLoaded() <= 0) return false;
-        cbGiftShow = cb;
-        isRewardCom = false;
-        if (Bridge?.showGift() != true) return Refused(FullKind.Gift);
-        giftShow = new ShowSession(cb);
-        return true;
-    }
-
-    // The plug-in would not show what it said it had: the show did not happen, and the ad is not counted as ready.
-    bool Refused(FullKind k)
-    {
-        Log($"mysdk: ads admobmy show {k} refused by the plug-in");
-        if (k == FullKind.Full) cbFullShow = null;
-        else cbGiftShow = null;
-        SetLoad(k, IsLoading(k), false);
-        IsHigh(k) = false;
-        return false;
-    }
-
-    void OnInterstitialDisplayedEvent()
-    {
-        if (fullShow is not { shown: false, over: false } s) return;
+        if (k == FullKind.Gift) GiftTryLoad = 0;
+        if (Session(k) is not { shown: false, over: false } s) return;
         s.shown = true;
         s.Tell(AD_State.AD_SHOW);
     }
 
-    void onInterstitialFailedToShow(string err)
+    void OnFailedToShow(FullKind k)
     {
-        if (fullShow is { over: true }) return;
-        isFullLoading = false;
-        isFullLoaded = false;
-        if (fullShow is { } s)
+        if (Session(k) is { over: true }) return;
+        SetLoad(k, false, false);
+        if (Session(k) is { } s)
         {
             s.over = s.settled = true;
+            if (k == FullKind.Gift) s.Tell(AD_State.AD_REWARD_FAIL);
             s.Tell(AD_State.AD_SHOW_FAIL);
         }
-        onFullClose();
+        Closed(k);
     }
 
-    void OnInterstitialDismissedEvent()
+    void OnDismissed(FullKind k)
     {
-        if (fullShow is { over: true }) return;
-        isFullLoading = false;
-        isFullLoaded = false;
-        if (fullShow is { } s)
+        if (Session(k) is { over: true }) return;
+        SetLoad(k, false, false);
+        if (Session(k) is { } s)
         {
-            s.over = s.settled = true;
-            s.Tell(AD_State.AD_CLOSE);
+            s.over = true;
+            if (k == FullKind.Full || s.earned) Settle(k, s);
+            else Later(() => Settle(k, s), LateRewardWait);
         }
-        onFullClose();
-        FullTryLoad = 0;
-        cbFullShow = null;
-    }
-
-    void OnRewardedAdDisplayedEvent()
-    {
-        GiftTryLoad = 0;
-        if (giftShow is not { shown: false, over: false } s) return;
-        s.shown = true;
-        s.Tell(AD_State.AD_SHOW);
+        Closed(k);
+        if (k == FullKind.Full) FullTryLoad = 0;
+        else
+        {
+            isRewardCom = false;
+            GiftTryLoad = 0;
+        }
+        SetShowCallback(k, null);
     }
 
     void OnRewardedAdReceivedRewardEvent()
@@ -134,44 +138,20 @@ public sealed partial class AdsAdmobMy
         if (giftShow is not { over: true }) isRewardCom = true;
     }
 
-    void OnRewardedAdFailedToDisplayEvent(string err)
-    {
-        if (giftShow is { over: true }) return;
-        isGiftLoading = false;
-        isGiftLoaded = false;
-        if (giftShow is { } s)
-        {
-            s.over = s.settled = true;
-            s.Tell(AD_State.AD_REWARD_FAIL);
-            s.Tell(AD_State.AD_SHOW_FAIL);
-        }
-        onGiftClose();
-    }
-
-    void OnRewardedAdDismissedEvent()
-    {
-        if (giftShow is { over: true }) return;
-        isGiftLoading = false;
-        isGiftLoaded = false;
-        if (giftShow is { } s)
-        {
-            s.over = true;
-            if (s.earned) Settle(s, earned: true);
-            else Later(() => Settle(s, s.earned), LateRewardWait);
-        }
-        onGiftClose();
-        isRewardCom = false;
-        GiftTryLoad = 0;
-        cbGiftShow = null;
-    }
-
-    static void Settle(ShowSession s, bool earned)
+    static void Settle(FullKind k, ShowSession s)
     {
         if (s.settled) return;
         s.settled = true;
-        s.Tell(earned ? AD_State.AD_REWARD_OK : AD_State.AD_REWARD_FAIL);
+        if (k == FullKind.Gift) s.Tell(s.earned ? AD_State.AD_REWARD_OK : AD_State.AD_REWARD_FAIL);
         s.Tell(AD_State.AD_CLOSE);
     }
+
+    void OnInterstitialDisplayedEvent() => OnShowed(FullKind.Full);
+    void onInterstitialFailedToShow(string err) => OnFailedToShow(FullKind.Full);
+    void OnInterstitialDismissedEvent() => OnDismissed(FullKind.Full);
+    void OnRewardedAdDisplayedEvent() => OnShowed(FullKind.Gift);
+    void OnRewardedAdFailedToDisplayEvent(string err) => OnFailedToShow(FullKind.Gift);
+    void OnRewardedAdDismissedEvent() => OnDismissed(FullKind.Gift);
 
     // Revenue goes out as the plug-in reported it, under the adapter's default id of the format.
     const int FormatBanner = 0, FormatFull = 1, FormatGift = 2;

@@ -54,9 +54,11 @@ public abstract class BridgeEventBase<THandler> where THandler : Delegate
         foreach (var h in Handlers)
         {
             try { call(h); }
-            catch (Exception e) { World.Current.Log.Exception(e, "plug-in event " + h.Method.Name); }
+            catch (Exception e) { Failed(h, e); }
         }
     }
+
+    protected static void Failed(Delegate handler, Exception e) => World.Current.Log.Exception(e, "plug-in event " + handler.Method.Name);
 }
 
 /// <summary>A bridge event without arguments; its queued raise is made once and reused.</summary>
@@ -71,12 +73,13 @@ public sealed class BridgeEvent : BridgeEventBase<Action>
         if (HasSubscribers) Queue(raise);
     }
 
+    // Walked here rather than through Each, so that a raise without arguments allocates nothing.
     public void Raise()
     {
         foreach (var h in Handlers)
         {
             try { h(); }
-            catch (Exception e) { World.Current.Log.Exception(e, "plug-in event " + h.Method.Name); }
+            catch (Exception e) { Failed(h, e); }
         }
     }
 }

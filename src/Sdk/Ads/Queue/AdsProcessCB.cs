@@ -25,7 +25,7 @@ public sealed class AdsProcessCB : Component
     public static AdsProcessCB Instance() =>
         S._instance is { IsAlive: true } q ? q
             : throw new InvalidOperationException(
-                "AdsProcessCB could not find the AdsProcessCB object. Please ensure you have added the MainThreadExecutor Prefab to your scene.");
+                "AdsProcessCB could not find the AdsProcessCB object. Add the main-thread executor object to the scene.");
 
     public static bool Exists() => S._instance is { IsAlive: true };
 

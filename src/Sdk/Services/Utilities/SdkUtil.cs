@@ -80,7 +80,7 @@ public static class SdkUtil
         try
         {
             var bridge = World.Current.Services.TryGet<JavaBridge>();
-            int v = bridge?.GetStatic<int>("android.os.Build$VERSION", "SDK_INT") ?? 0;
+            int v = bridge?.GetStaticInt("android.os.Build$VERSION", "SDK_INT") ?? 0;
             if (v > 0) s.verSdk = v;
         }
         catch (JavaException) { }

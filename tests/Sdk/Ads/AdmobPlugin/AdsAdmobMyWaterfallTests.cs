@@ -48,7 +48,7 @@ public class AdsAdmobMyWaterfallTests
         var before = w.Adapter.listFullEcpm.list[1];
 
         w.Config.stepFloorECPMFull = full;
-        w.Adapter.checkFloorInitRemote();
+        w.Helper.initECPMFloorAdMobMy(iSFromFir: true);
 
         Assert.Equal(rebuilt, w.Adapter.fullisnew);
         Assert.Equal(!rebuilt, w.Adapter.listFullEcpm.list.Contains(before));

@@ -1,0 +1,52 @@
+using Zerlith.Platform.Host;
+using Zerlith.Platform.Java;
+using Zerlith.Playtest.Play;
+using Zerlith.Playtest.Players;
+using Zerlith.StandIns.Ads;
+using Zerlith.Tests.StandIns;
+using Zerlith.Tests.Support;
+
+namespace Zerlith.Tests.Playtest;
+
+/// <summary>Any player, seeing a full-screen sample ad over the game, closes it by the finger as soon as it should.</summary>
+public class SampleAdSeeingTests
+{
+    [Theory]
+    [InlineData(PlayerKind.Good, "Full", 1.0)]
+    [InlineData(PlayerKind.Idle, "Full", 1.0)]
+    [InlineData(PlayerKind.Monkey, "Full", 1.0)]
+    [InlineData(PlayerKind.Good, "Gift", 3.0)]
+    [InlineData(PlayerKind.Monkey, "Gift", 3.0)]
+    public void A_player_closes_an_interstitial_once_its_close_shows_and_a_rewarded_ad_once_its_reward_is_earned(PlayerKind kind, string format, double shows)
+    {
+        using var game = TestGame.Fresh(standIns: true);
+        game.Step();
+        var bridge = JavaBridge.Of(game.World);
+        var heard = new AdPhone.Listener();
+        var plugin = bridge.New(AdmobPluginStandIn.ClassName, bridge.GetStatic<JavaObject>(EnginePlayer.ClassName, EnginePlayer.ActivityField), heard);
+        var screen = SampleAdScreen.Of(game.World)!;
+        var session = new PlaySession(new PlayOptions { Player = kind });
+        session.Attach(game.World);
+        plugin.Call($"load{format}", "ca-app-pub-1/5");
+        game.Run(1);
+        game.Clock.Advance(TimeSpan.FromSeconds(1));
+        game.Step();
+
+        plugin.Call<bool>($"show{format}");
+        var shownAt = screen.Now;
+        double covered = 0;
+        while (screen.Covered && covered < 10 && session.BeforeStep())
+        {
+            game.Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60));
+            Phone.Step(game.World);
+            session.AfterStep();
+            covered = (screen.Now - shownAt).TotalSeconds;
+        }
+        game.Step(2);
+
+        Assert.False(screen.Covered);
+        Assert.InRange(covered, shows, shows + 0.25);
+        Assert.Equal(format == "Gift" ? 1 : 0, heard.All.Count(h => h == "onGiftReward"));
+        Assert.Contains($"on{format}Dismissed", heard.All);
+    }
+}
