@@ -37,18 +37,7 @@ public sealed partial class AdsHelper
         bool isShowLoad, bool ischecknumover, AdCallBack? cb, bool isCheckDeltaTime)
     {
         Log($"ads helper showFull issplash={isSplash}, lv={level}, isExcluse={isExcluse}, pl={showWhere}");
-        if (isDisableAds(1))
-        {
-            Debug("ads helper showFull is removed ads");
-            return false;
-        }
-        if (isShowOnPlaying && currConfig.fullShowPlaying != 1)
-        {
-            Log("ads helper showFull return when not allow show on playing");
-            return false;
-        }
-        if (HeldByShowing("ads helper showFull is ads showing", "ads helper showFull isAdsShowing and overtime -> reset isAdsShowing=false"))
-            return false;
+        if (!FullGatesPass("showFull", isShowOnPlaying)) return false;
         if (!isSplash && ischecknumover)
         {
             deltaloverCountFull++;
@@ -81,6 +70,22 @@ public sealed partial class AdsHelper
         else if (v != 2) return false;
         loadFull4ThisTurn(isSplash, level, ischecknumover, null);
         return false;
+    }
+
+    /// <summary>The gates that a request and its dry run share: switched off, during play, and the showing flag.</summary>
+    bool FullGatesPass(string operation, bool isShowOnPlaying)
+    {
+        if (isDisableAds(1))
+        {
+            Debug($"ads helper {operation} is removed ads");
+            return false;
+        }
+        if (isShowOnPlaying && currConfig.fullShowPlaying != 1)
+        {
+            Log($"ads helper {operation} return when not allow show on playing");
+            return false;
+        }
+        return !HeldByShowing($"ads helper {operation} is ads showing", $"ads helper {operation} isAdsShowing and overtime -> reset isAdsShowing=false");
     }
 
     /// <summary>The every-N-th rule for a level: the first interval that holds it, else the default.</summary>
@@ -403,18 +408,7 @@ public sealed partial class AdsHelper
     public bool checkFullWillShow(bool isSplash, int level, bool isShowOnPlaying, bool isExcluse, bool ischecknumover)
     {
         Debug($"ads helper checkFullWillShow issplash={isSplash}, lv={level}, isExcluse={isExcluse}");
-        if (isDisableAds(1))
-        {
-            Debug("ads helper checkFullWillShow is removed ads");
-            return false;
-        }
-        if (isShowOnPlaying && currConfig.fullShowPlaying != 1)
-        {
-            Log("ads helper checkFullWillShow return when not allow show on playing");
-            return false;
-        }
-        if (HeldByShowing("ads helper checkFullWillShow is ads showing", "ads helper checkFullWillShow isAdsShowing and overtime -> reset isAdsShowing=false"))
-            return false;
+        if (!FullGatesPass("checkFullWillShow", isShowOnPlaying)) return false;
         if (!isSplash && ischecknumover)
         {
             int n = NumOverFull(level, "ads helper checkFullWillShow cf interval start= ");
