@@ -20,6 +20,8 @@ public sealed partial class AdsHelper
 
     NetworkWalk fullWalk = new(0, 0, 0);
     FullScreenShow? fullShow;
+    // A network with an ad refused the show during the current pick, so a failed pick is news to the game.
+    bool refusedFull;
 
     public int idxFullLoad { get => fullWalk.idx; set => fullWalk.idx = value; }
     public int stepFullLoad { get => fullWalk.step; set => fullWalk.step = value; }
@@ -117,8 +119,6 @@ public sealed partial class AdsHelper
         Debug($"ads helper checkShowFull + d:{fullDeltalTimeCurr} dt:{now - tFullShow}");
         return now - tFullShow < fullDeltalTimeCurr ? 2 : 1;
     }
-
-    bool refusedFull;
 
     static bool Excluded(AdsBase ads, List<int>? exclusion) =>
         exclusion is { Count: > 0 } && exclusion.Contains(ads.adsType)
