@@ -138,7 +138,7 @@ public class EndGameTests
         using var late = AtLevel(5, gold: 0);
         end = Won(late);
         late.Run(EndGame.FullAdDelay + EndGame.SkipDelay + 0.1f);
-        int builds = late.Lines.Count(l => l.Contains("showBannerCollapse StartPlay"));
+        int builds = late.Lines.Count(l => l.Contains("showBannerCollapse") && l.Contains("pl=StartPlay"));
         end.skipBtn!.Click();
         // The ad's answer comes after Skip, and a press of Continue in the same frame: neither pays nor leaves again.
         end.GetCoin();
@@ -146,12 +146,12 @@ public class EndGameTests
         Assert.False(end.continueBtn.GameObject.ActiveSelf);
         late.Run(EndGame.RewardWait + 0.1f);
         Assert.Equal(1100, GameRes.getRes(RES_type.GOLD, 0));
-        Assert.Equal(builds + 1, late.Lines.Count(l => l.Contains("showBannerCollapse StartPlay")));
+        Assert.Equal(builds + 1, late.Lines.Count(l => l.Contains("showBannerCollapse") && l.Contains("pl=StartPlay")));
         Assert.Contains(late.Lines, l => l.Contains("showFull") && l.Contains("endgame"));
         Assert.False(AdsHelper().isShowBannerRect);
     }
 
-    static Zerlith.Sdk.Ads.AdsHelper AdsHelper() => Zerlith.Sdk.Ads.AdsHelper.Instance;
+    static Zerlith.Sdk.Ads.AdsHelper AdsHelper() => Zerlith.Sdk.Ads.AdsHelper.Instance!;
 
     [Fact]
     public void Coin_sums_hold_at_the_top_of_the_range_instead_of_wrapping()

@@ -11,6 +11,8 @@ using Zerlith.Gameplay.Game.Enemies;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Units.Damage;
 using Zerlith.Sdk.Ads.Queue;
+using Zerlith.Sdk.Ads;
+using Zerlith.Sdk.Ads.AdmobPlugin;
 using Zerlith.Sdk.Services.Analytics;
 using Zerlith.Sdk.Services.Startup;
 
@@ -42,6 +44,39 @@ public static class MainScene
         new GameObject("AnalyticCommonParam", services).Add<AnalyticCommonParam>();
         new GameObject("AdjustHelper", services).Add<AdjustHelper>();
         new GameObject("FBHelper", services).Add<FBHelper>();
+        BuildAds(services);
+    }
+
+    const string AdmobPublisher = "ca-app-pub-4718204937551320";
+
+    /// <summary>
+    /// The ad orchestrator and the adapters of the networks that this build carries; the slots of the others stay
+    /// empty, so nothing claims an ad that no network can give.
+    /// </summary>
+    static AdsHelper BuildAds(GameObject services)
+    {
+        new GameObject("AdsAdmobMyBridge", services).Add<AdsAdmobMyBridge>();
+        var admob = new GameObject("AdsAdmobMy", services).Add<AdsAdmobMy>(a =>
+        {
+            a.adsType = 0;
+            a.android_app_id = AdmobPublisher + "~6104300000";
+            a.android_bn_id = AdmobPublisher + "/6104300010";
+            a.android_bncl_id = AdmobPublisher + "/6104300020";
+            a.android_native_id = AdmobPublisher + "/6104300030";
+            a.android_full_id = AdmobPublisher + "/6104300040";
+            a.android_gift_id = AdmobPublisher + "/6104300050";
+        });
+        var backdrop = new GameObject("BgFullGift", services, active: false);
+        new GameObject("Panel", backdrop);
+        var helper = new GameObject("AdsHelper", services).Add<AdsHelper>(a =>
+        {
+            a.adsAdmobMy = admob;
+            a.bgFullGift = backdrop;
+            a.isFullLoadStart = a.isGiftLoadStart = true;
+            a.isFullLoadWhenClose = a.isGiftLoadWhenClose = true;
+        });
+        admob.advhelper = helper;
+        return helper;
     }
 
     static void BuildGame()

@@ -17,6 +17,9 @@ public interface IAttributionSdk
 
     void Start();
 
+    /// <summary>Records one named in-app event with its values.</summary>
+    void LogEvent(string name, IReadOnlyDictionary<string, string> values);
+
     /// <summary>Records one ad's revenue, credited to <paramref name="networkName"/> under <paramref name="mediationNetwork"/>.</summary>
     void LogAdRevenue(string networkName, string mediationNetwork, double revenue, string currency, IReadOnlyDictionary<string, string> extra);
 }

@@ -37,6 +37,9 @@ public sealed class AttributionSdkStandIn(AnalyticsFile file, Settings? settings
         return configured.ToDictionary(p => p.Key, p => (object?)(p.Value is JsonValue v && v.TryGetValue<string>(out var s) ? s : p.Value?.ToJsonString()));
     }
 
+    public void LogEvent(string name, IReadOnlyDictionary<string, string> values) =>
+        file.Append(Service, name, values.Select(v => new KeyValuePair<string, object?>(v.Key, v.Value)).ToList());
+
     public void LogAdRevenue(string networkName, string mediationNetwork, double revenue, string currency, IReadOnlyDictionary<string, string> extra)
     {
         var parameters = new List<KeyValuePair<string, object?>>

@@ -107,7 +107,7 @@ public sealed class GameManager : Singleton<GameManager>
     }
 
     static void ShowNormalBanner() =>
-        AdsHelper.Instance.showBanner(AD_BANNER_POS.BOTTOM, App_Open_ad_Orien.Orien_Portraid, 0, 0);
+        AdsHelper.Instance?.showBanner(AD_BANNER_POS.BOTTOM, App_Open_ad_Orien.Orien_Portraid, 0, 0);
 
     public static void SwitchGameState(GameState newState) => GameState = newState;
     public static void SwitchBattleState(BattleState newState) => BattleState = newState;
@@ -158,8 +158,8 @@ public sealed class GameManager : Singleton<GameManager>
 
         AudioManager.Instance?.Play(Clips.MusicMenu, true);
 
-        AdsHelper.Instance.hideBanner(0);
-        AdsHelper.Instance.showBannerCollapse("StartPlay", AD_BANNER_POS.BOTTOM, App_Open_ad_Orien.Orien_Portraid, -1, 0, true);
+        AdsHelper.Instance?.hideBanner(0);
+        AdsHelper.Instance?.showBannerCollapse("StartPlay", AD_BANNER_POS.BOTTOM, App_Open_ad_Orien.Orien_Portraid, -1, 0, true);
     }
 
     /// <summary>Starts the level that stands behind the menu, when the connection check lets it.</summary>
@@ -168,7 +168,7 @@ public sealed class GameManager : Singleton<GameManager>
         var sdk = SDKManager.Instance;
         if (sdk != null && !sdk.checkConnection("", "")) return;
 
-        AdsHelper.Instance.hideBannerCollapse();
+        AdsHelper.Instance?.hideBannerCollapse();
         ShowNormalBanner();
 
         FIRhelper.logEvent(string.Format(System.Globalization.CultureInfo.InvariantCulture, "level_{0:000}_play", GameRes.GetLevel(Level_type.Normal)));

@@ -103,7 +103,7 @@ public sealed class EndGame : ScreenUI
         canvasGroup.Alpha = 0;
         canvasGroup.FadeTo(1, FadeSeconds);
         StartRoutine(OfferSkip());
-        AdsHelper.Instance.showBannerRect(PlacementEndgame, AD_BANNER_POS.TOP, BannerRectWidth, 0, 0, true);
+        AdsHelper.Instance?.showBannerRect(PlacementEndgame, AD_BANNER_POS.TOP, BannerRectWidth, 0, 0, true);
         if (adPos != null) AdAudioHelper.UpdatePos(uiManager.canvas, adPos);
     }
 
@@ -174,7 +174,7 @@ public sealed class EndGame : ScreenUI
     {
         if (leaving) return;
         leaving = true;
-        AdsHelper.Instance.hideBannerRect();
+        AdsHelper.Instance?.hideBannerRect();
         float wait = 0;
         if (rewardCoin > 0)
         {
@@ -195,7 +195,7 @@ public sealed class EndGame : ScreenUI
         skipBtn?.GameObject.SetActive(false);
         continueBtn.GameObject.SetActive(false);
         DataManager.Instance!.AddCoin(rewardCoin, RewardCoinDelay, TagReward);
-        AdsHelper.Instance.hideBannerRect();
+        AdsHelper.Instance?.hideBannerRect();
         if (CheckOpenChest()) return;
         FlyCoins();
         StartRoutine(NextLevel(RewardWait));

@@ -6,5 +6,5 @@ public sealed partial class ObjectAdsCf
     /// The orchestrator's IronSource login logic (1 on), which decides the regional rewrite of step strings;
     /// 0 while no orchestrator runs.
     /// </summary>
-    static int StatusLogicIron() => 0;
+    static int StatusLogicIron() => AdsHelper.Instance?.statusLogicIron ?? 0;
 }

@@ -3,6 +3,9 @@ using Zerlith.Platform.Preferences;
 
 namespace Zerlith.Sdk.Services.EventLog;
 
+/// <summary>The kind of ad show that the server event log records.</summary>
+public enum AdsTypeLog { Interstitial = 0, Reward = 1 }
+
 /// <summary>
 /// The server event log. Events are sent only while the stored switch "mem_flag_log" is 1; with it off, as
 /// shipped, every call returns at once.
@@ -20,6 +23,13 @@ public sealed class LogEventApi
     {
         if (!Enabled) return;
         World.Current.Log.Info($"mysdk: event log has no endpoint configured; {eventLog} not sent");
+    }
+
+    /// <summary>Records one full-screen ad show and its placement.</summary>
+    public void LogAds(AdsTypeLog typeLog, string where)
+    {
+        if (!Enabled) return;
+        World.Current.Log.Info("mysdk: event log has no endpoint configured; logAd not sent");
     }
 
     public void logResource(int lv, string flowtype, string itemtype, int itemid, string currency, int amount, int vaB, int vaA, string des)

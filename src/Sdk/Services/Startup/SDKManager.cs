@@ -42,6 +42,12 @@ public sealed class SDKManager : Component
     /// <summary>The number of this usage session, 1 for the first run.</summary>
     public int counSessionGame;
 
+    /// <summary>This start is the first of a new day. The day check comes with the splash; until then no start is one.</summary>
+    public bool flagNewDay;
+
+    /// <summary>Seconds played since install. The play-time count comes with the splash; until then it stays 0.</summary>
+    public long totalTimePlayGame;
+
     protected override void OnCreate()
     {
         var claimed = PerWorld<SDKManager>.Value;
@@ -63,6 +69,12 @@ public sealed class SDKManager : Component
     protected override void OnStart() => onSplashFinishLoding();
 
     public void onSplashFinishLoding() => S.finish?.Invoke();
+
+    /// <summary>Raises the ad-wait overlay before an interstitial. The overlay comes with the splash; until then there is none to raise.</summary>
+    public void showWait4ShowFull() { }
+
+    /// <summary>Takes the ad-wait overlay down when an interstitial closes or fails; with none raised, nothing changes.</summary>
+    public void closeWaitShowFull() { }
 
     /// <summary>True lets a level start: always with network, and without it only before the configured session or level.</summary>
     public bool checkConnection(string title, string msg)
