@@ -1,6 +1,7 @@
 using Zerlith.Engine;
 using Zerlith.Platform.Files;
 using Zerlith.StandIns.Ads;
+using Zerlith.StandIns.Analytics;
 
 namespace Zerlith.StandIns;
 
@@ -15,5 +16,6 @@ public static class StandInKit
         world.Services.Add(AdScript.FromSettings(world.Services.Get<Settings>(), world.Log));
         world.Services.Add(new SampleAdScreen(world));
         AdmobPluginStandIn.Register(world);
+        AnalyticsStandIns.Install(world);
     }
 }

@@ -138,8 +138,10 @@ public class AdPluginTests
         phone.Script.Set("admob", quirks: AdQuirks.FromWorkerMidFrame);
 
         phone.Plugin.Call("loadGift", Unit);
-
         Assert.Equal(["onGiftLoaded"], phone.Heard.All);
+        Assert.True(phone.Plugin.Call<bool>("showGift"));
+
+        Assert.Equal(["onGiftLoaded", "onGiftShowed", "onGiftImpresstion"], phone.Heard.All);
         Assert.DoesNotContain(Environment.CurrentManagedThreadId, phone.Heard.Threads);
     }
 

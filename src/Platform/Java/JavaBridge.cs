@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.ExceptionServices;
 using Zerlith.Engine;
 
 namespace Zerlith.Platform.Java;
@@ -77,7 +76,10 @@ public sealed class JavaBridge : IFrameSystem
     /// </summary>
     public void CallbackNow(Action callback) => RunOnWorker(callback);
 
-    /// <summary>Called by the Java side: a message to a named scene object, delivered on the main thread.</summary>
+    /// <summary>
+    /// Called by the Java side: a message to a named scene object, delivered on the main thread to the public
+    /// method of that name, taking one string, of each of its components; found by the object's name at delivery.
+    /// </summary>
     public void SendMessage(string objectName, string method, string message) =>
         Post(TimeSpan.Zero, () => Deliver(objectName, method, message), onWorker: false);
 
@@ -156,16 +158,18 @@ public sealed class JavaBridge : IFrameSystem
             world.Log.Warn($"SendMessage {objectName}.{method}: no object of that name");
             return;
         }
-        foreach (var c in target.Components)
+        // Every component of the object that has the method hears the message, in the order they were added.
+        bool heard = false;
+        foreach (var c in target.Components.ToArray())
         {
             if (!c.IsAlive) continue;
             var receiver = Receivers.GetOrAdd((c.GetType(), method), static key => Receiver(key.Item1, key.Item2));
             if (receiver == null) continue;
+            heard = true;
             try { receiver.Invoke(c, [message]); }
-            catch (TargetInvocationException e) when (e.InnerException != null) { ExceptionDispatchInfo.Capture(e.InnerException).Throw(); }
-            return;
+            catch (TargetInvocationException e) when (e.InnerException != null) { world.Log.Exception(e.InnerException, $"{method} on {objectName}"); }
         }
-        world.Log.Warn($"SendMessage {objectName}.{method}: no component has {method}(string)");
+        if (!heard) world.Log.Warn($"SendMessage {objectName}.{method}: no component has {method}(string)");
     }
 
     static MethodInfo? Receiver(Type type, string name) =>

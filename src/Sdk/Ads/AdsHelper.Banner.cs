@@ -71,7 +71,7 @@ public sealed partial class AdsHelper
         bnLocation = location;
         bnWidth = (int)width;
         bnDxCenter = _dxCenter;
-        if (listStepShowBNCircle.Count == 0 && listStepShowBNRe.Count == 0) BuildAllLists();
+        if (listStepShowBNCircle.Count == 0 && listStepShowBNRe.Count == 0) initListBanner();
         if (idxBNShowCircle >= listStepShowBNCircle.Count) idxBNShowCircle = 0;
         idxBNLoad = 0;
         if (listStepShowBNCircle.Count > 0)

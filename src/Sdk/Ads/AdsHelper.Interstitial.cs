@@ -10,8 +10,6 @@ public sealed partial class AdsHelper
     /// <summary>Splash mode needs only this long since the last interstitial.</summary>
     const long SplashSpacingMs = 5_000;
     const string OpenAdsPlacement = "OpenAds";
-    const int KeyAdmobLower = 10;
-    const int KeyMaxLow = 11;
 
     public AdCallBack? cbFullShow;
     public AdCallBack? cbFullLoad;
@@ -313,21 +311,12 @@ public sealed partial class AdsHelper
             return;
         }
         cbFullLoad = cb;
-        if (listStepShowFullCircle.Count == 0 && listStepShowFullRe.Count == 0) BuildAllLists();
-        if (idxFullShowCircle >= listStepShowFullCircle.Count) idxFullShowCircle = 0;
-        fullWalk = listStepShowFullCircle.Count > 0
-            ? new NetworkWalk(idxFullShowCircle, 0, listStepShowFullCircle.Count)
-            : new NetworkWalk(0, 1, listStepShowFullRe.Count);
+        fullWalk = StartWalk(listStepShowFullCircle, listStepShowFullRe, ref idxFullShowCircle);
         level4ApplovinFull = level;
-        if (InFullLists(adsAdmobMy)) adsAdmobMy!.loadFull(null);
-        if (isSplash && InFullLists(adsAdmobLower)) adsAdmobLower!.loadFull(null);
-        if (listAds.TryGetValue(KeyMaxLow, out var maxLow) && InFullLists(maxLow) && maxLow.fullId.Length > 3 && currConfig.isLoadMaxLow == 1)
-            maxLow.loadFull(null);
+        PreloadBeside(listStepShowFullCircle, listStepShowFullRe, isSplash ? adsAdmobLower : null, a => a.fullId, a => a.loadFull(null));
         loadFullCircle(isSplash, level);
         if (level > currConfig.full2LevelStart) loadFull2(level, null);
     }
-
-    bool InFullLists(AdsBase? ads) => ads != null && (listStepShowFullCircle.Contains(ads) || listStepShowFullRe.Contains(ads));
 
     /// <summary>The load waterfall over the interstitial networks: each failure moves on, the first success answers.</summary>
     public void loadFullCircle(bool isSplash, int lv) =>

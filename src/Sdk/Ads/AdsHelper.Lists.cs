@@ -15,6 +15,8 @@ public sealed partial class AdsHelper
 
     /// <summary>The key under which the AdMob plug-in adapter is registered; the only one serving natives and the high-priority path.</summary>
     public const int KeyAdmobMy = 0;
+    const int KeyAdmobLower = 10;
+    const int KeyMaxLow = 11;
     /// <summary>The mediation network that a pick only asks to load when nothing else could.</summary>
     const int KeyMediation = 6;
 

@@ -167,19 +167,11 @@ public sealed partial class AdsHelper
         }
         Debug("ads helper loadGift4ThisTurn load");
         cbGiftLoad = cb;
-        if (listStepShowGiftCircle.Count == 0 && listStepShowGiftRe.Count == 0) BuildAllLists();
-        if (idxGiftShowCircle >= listStepShowGiftCircle.Count) idxGiftShowCircle = 0;
-        giftWalk = listStepShowGiftCircle.Count > 0
-            ? new NetworkWalk(idxGiftShowCircle, 0, listStepShowGiftCircle.Count)
-            : new NetworkWalk(0, 1, listStepShowGiftRe.Count);
+        giftWalk = StartWalk(listStepShowGiftCircle, listStepShowGiftRe, ref idxGiftShowCircle);
         level4ApplovinGift = lv;
-        if (InGiftLists(adsAdmobMy)) adsAdmobMy!.loadGift(null);
-        if (listAds.TryGetValue(KeyMaxLow, out var maxLow) && InGiftLists(maxLow) && maxLow.giftId.Length > 3 && currConfig.isLoadMaxLow == 1)
-            maxLow.loadGift(null);
+        PreloadBeside(listStepShowGiftCircle, listStepShowGiftRe, null, a => a.giftId, a => a.loadGift(null));
         loadGiftCircle(lv);
     }
-
-    bool InGiftLists(AdsBase? ads) => ads != null && (listStepShowGiftCircle.Contains(ads) || listStepShowGiftRe.Contains(ads));
 
     /// <summary>The load waterfall over the rewarded networks; a network that only queued its load counts as a miss.</summary>
     public void loadGiftCircle(int lv)

@@ -3,6 +3,7 @@ using Zerlith.Sdk.Ads.Queue;
 using Zerlith.Sdk.Services.Analytics;
 using Zerlith.Sdk.Services.EventLog;
 using Zerlith.Sdk.Services.Preferences;
+using Zerlith.Sdk.Services.Startup;
 
 namespace Zerlith.Sdk.Ads;
 
@@ -100,6 +101,27 @@ public sealed partial class AdsHelper
         return false;
     }
 
+    /// <summary>A fresh load walk: in the rotation from its show index, or in the fallback list when the rotation is empty.</summary>
+    NetworkWalk StartWalk(List<AdsBase> circle, List<AdsBase> re, ref int showIdx)
+    {
+        if (circle.Count == 0 && re.Count == 0) BuildAllLists();
+        if (showIdx >= circle.Count) showIdx = 0;
+        return circle.Count > 0 ? new NetworkWalk(showIdx, 0, circle.Count) : new NetworkWalk(0, 1, re.Count);
+    }
+
+    /// <summary>
+    /// The preloads that run beside a walk, without a callback: the AdMob plug-in adapter, the extra adapter given,
+    /// and the MAX low-floor adapter when it has an id and the schedule asks for it; each only when listed.
+    /// </summary>
+    void PreloadBeside(List<AdsBase> circle, List<AdsBase> re, AdsBase? extra, Func<AdsBase, string> id, Action<AdsBase> load)
+    {
+        bool Listed(AdsBase? ads) => ads != null && (circle.Contains(ads) || re.Contains(ads));
+        if (Listed(adsAdmobMy)) load(adsAdmobMy!);
+        if (Listed(extra)) load(extra!);
+        if (listAds.TryGetValue(KeyMaxLow, out var maxLow) && Listed(maxLow) && id(maxLow).Length > 3 && currConfig.isLoadMaxLow == 1)
+            load(maxLow);
+    }
+
     /// <summary>
     /// One step of a load waterfall: the entry at the walk's position loads, a failure moves on to the next, and
     /// the rotation phase hands over to the fallback list when its attempts are used up. A walk that a newer
@@ -184,7 +206,7 @@ public sealed partial class AdsHelper
         Log("ads helper onclickCloseFullGift typeFullGift=" + typeFullGift);
         ClearShowing();
         var show = typeFullGift == 1 ? giftShow : fullShow;
-        if (typeFullGift != 1) Services.Startup.SDKManager.Instance?.closeWaitShowFull();
+        if (typeFullGift != 1) SDKManager.Instance?.closeWaitShowFull();
         if (show != null && show.Admit(AD_State.AD_SHOW_FAIL)) show.Pass(AD_State.AD_SHOW_FAIL);
     }
 

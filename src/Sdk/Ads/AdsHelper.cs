@@ -185,7 +185,7 @@ public sealed partial class AdsHelper : Component
             Invoke(initAds, TrackingPromptWaitSeconds);
         else
             initAds();
-        if (listAds.TryGetValue(10, out var lower) && isShowOpenAds(true) > 0) lower.loadFull(null);
+        if (listAds.TryGetValue(KeyAdmobLower, out var lower) && isShowOpenAds(true) > 0) lower.loadFull(null);
 
         Invoke(onAdsInitSuc, InitTimeoutSeconds);
     }

@@ -89,13 +89,11 @@ public sealed class AdPlugin
                 MarkLoaded(format, unit);
                 Report(n.Loaded);
             };
-        if (rule.Quirks.HasFlag(AdQuirks.LateLoadAnswer))
+        if (rule.Quirks.HasFlag(AdQuirks.LateLoadAnswer) && fulls.TryGetValue(format, out var slot))
         {
             Action? earlier;
             lock (gate)
             {
-                var slot = fulls.GetValueOrDefault(format);
-                if (slot == null) { Send(rule, rule.Delay, answer); return; }
                 earlier = slot.HeldAnswer;
                 slot.HeldAnswer = answer;
             }
@@ -122,11 +120,6 @@ public sealed class AdPlugin
     public void Clear(AdFormat format)
     {
         lock (gate) fulls[format].Loaded = null;
-    }
-
-    public bool IsLoaded(AdFormat format)
-    {
-        lock (gate) return fulls[format].Loaded != null;
     }
 
     /// <summary>Starts the show of the loaded full-screen ad; false when none is loaded, as the plug-in answers.</summary>

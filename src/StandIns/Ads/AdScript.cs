@@ -20,7 +20,7 @@ public enum AdQuirks
     RaiseTwice = 2,
     /// <summary>A shown ad never reports its close.</summary>
     NoClose = 4,
-    /// <summary>A load is answered only once the next load of that format is asked for.</summary>
+    /// <summary>A full-screen load is answered only once the next load of that format is asked for.</summary>
     LateLoadAnswer = 8,
     /// <summary>Answers come at once, from a worker thread, while the command that caused them is still running in the frame.</summary>
     FromWorkerMidFrame = 16,

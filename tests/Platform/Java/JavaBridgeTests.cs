@@ -138,7 +138,7 @@ public class JavaBridgeTests
         var bridge = WithCounter(w);
         var go = new GameObject("GameHelper(Clone)");
         var receiver = go.Add<Receiver>();
-        go.Add<Receiver>();
+        var second = go.Add<Receiver>();
 
         bridge.PostCallback(TimeSpan.Zero, () => bridge.SendMessage("GameHelper", "onCountry", "vn"));
         go.Name = "GameHelper";
@@ -148,6 +148,7 @@ public class JavaBridgeTests
         w.Step();
 
         Assert.Equal(["GameHelper:de", "GameHelper:vn"], receiver.Got);
+        Assert.Equal(receiver.Got, second.Got);
         Assert.Equal([Environment.CurrentManagedThreadId], receiver.Threads);
         Assert.Equal(2, w.Lines.Count(l => l.Contains("SendMessage")));
     }
