@@ -50,7 +50,7 @@ public sealed partial class AdsAdmobMy
     public override bool showFull(AdCallBack? cb) => Show(FullKind.Full, cb);
     public override bool showGift(AdCallBack? cb) => Show(FullKind.Gift, cb);
 
-    ref FullScreenShow? Session(FullKind k)
+    ref FullScreenShow? Current(FullKind k)
     {
         if (k == FullKind.Full) return ref fullShow;
         return ref giftShow;
