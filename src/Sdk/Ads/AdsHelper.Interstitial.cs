@@ -20,6 +20,8 @@ public sealed partial class AdsHelper
 
     NetworkWalk fullWalk = new(0, 0, 0);
     FullScreenShow? fullShow;
+    // A network with an ad refused the show during the current pick, so a failed pick is news to the game.
+    bool refusedFull;
 
     public int idxFullLoad { get => fullWalk.idx; set => fullWalk.idx = value; }
     public int stepFullLoad { get => fullWalk.step; set => fullWalk.step = value; }
@@ -37,18 +39,7 @@ public sealed partial class AdsHelper
         bool isShowLoad, bool ischecknumover, AdCallBack? cb, bool isCheckDeltaTime)
     {
         Log($"ads helper showFull issplash={isSplash}, lv={level}, isExcluse={isExcluse}, pl={showWhere}");
-        if (isDisableAds(1))
-        {
-            Debug("ads helper showFull is removed ads");
-            return false;
-        }
-        if (isShowOnPlaying && currConfig.fullShowPlaying != 1)
-        {
-            Log("ads helper showFull return when not allow show on playing");
-            return false;
-        }
-        if (HeldByShowing("ads helper showFull is ads showing", "ads helper showFull isAdsShowing and overtime -> reset isAdsShowing=false"))
-            return false;
+        if (!FullGatesPass("showFull", isShowOnPlaying)) return false;
         if (!isSplash && ischecknumover)
         {
             deltaloverCountFull++;
@@ -83,6 +74,22 @@ public sealed partial class AdsHelper
         return false;
     }
 
+    /// <summary>The gates that a request and its dry run share: switched off, during play, and the showing flag.</summary>
+    bool FullGatesPass(string operation, bool isShowOnPlaying)
+    {
+        if (isDisableAds(1))
+        {
+            Debug($"ads helper {operation} is removed ads");
+            return false;
+        }
+        if (isShowOnPlaying && currConfig.fullShowPlaying != 1)
+        {
+            Log($"ads helper {operation} return when not allow show on playing");
+            return false;
+        }
+        return !HeldByShowing($"ads helper {operation} is ads showing", $"ads helper {operation} isAdsShowing and overtime -> reset isAdsShowing=false");
+    }
+
     /// <summary>The every-N-th rule for a level: the first interval that holds it, else the default.</summary>
     int NumOverFull(int level, string? ruleLine)
     {
@@ -112,8 +119,6 @@ public sealed partial class AdsHelper
         Debug($"ads helper checkShowFull + d:{fullDeltalTimeCurr} dt:{now - tFullShow}");
         return now - tFullShow < fullDeltalTimeCurr ? 2 : 1;
     }
-
-    bool refusedFull;
 
     static bool Excluded(AdsBase ads, List<int>? exclusion) =>
         exclusion is { Count: > 0 } && exclusion.Contains(ads.adsType)
@@ -403,18 +408,7 @@ public sealed partial class AdsHelper
     public bool checkFullWillShow(bool isSplash, int level, bool isShowOnPlaying, bool isExcluse, bool ischecknumover)
     {
         Debug($"ads helper checkFullWillShow issplash={isSplash}, lv={level}, isExcluse={isExcluse}");
-        if (isDisableAds(1))
-        {
-            Debug("ads helper checkFullWillShow is removed ads");
-            return false;
-        }
-        if (isShowOnPlaying && currConfig.fullShowPlaying != 1)
-        {
-            Log("ads helper checkFullWillShow return when not allow show on playing");
-            return false;
-        }
-        if (HeldByShowing("ads helper checkFullWillShow is ads showing", "ads helper checkFullWillShow isAdsShowing and overtime -> reset isAdsShowing=false"))
-            return false;
+        if (!FullGatesPass("checkFullWillShow", isShowOnPlaying)) return false;
         if (!isSplash && ischecknumover)
         {
             int n = NumOverFull(level, "ads helper checkFullWillShow cf interval start= ");

@@ -20,6 +20,7 @@ public sealed partial class AdsHelper
 
     NetworkWalk giftWalk = new(0, 0, 0);
     FullScreenShow? giftShow;
+    // A network with an ad refused the show during the current pick, so a failed pick is news to the game.
     bool refusedGift;
 
     public int idxGiftLoad { get => giftWalk.idx; set => giftWalk.idx = value; }
