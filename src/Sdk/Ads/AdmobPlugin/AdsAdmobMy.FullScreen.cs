@@ -10,7 +10,7 @@ public sealed partial class AdsAdmobMy
     /// One show of a full-screen ad and the callback it was asked with. It answers each step once, whatever the
     /// plug-in repeats, so a completed view is paid exactly once and an abandoned one never.
     /// </summary>
-    sealed class ShowSession(AdCallBack? cb)
+    sealed class FullScreenShow(AdCallBack? cb)
     {
         public readonly AdCallBack? cb = cb;
         public bool shown, earned;
@@ -29,7 +29,7 @@ public sealed partial class AdsAdmobMy
     /// </summary>
     const float LateRewardWait = 0.5f;
 
-    ShowSession? fullShow, giftShow;
+    FullScreenShow? fullShow, giftShow;
 
     public override void clearCurrFull()
     {
@@ -50,7 +50,7 @@ public sealed partial class AdsAdmobMy
     public override bool showFull(AdCallBack? cb) => Show(FullKind.Full, cb);
     public override bool showGift(AdCallBack? cb) => Show(FullKind.Gift, cb);
 
-    ref ShowSession? Session(FullKind k)
+    ref FullScreenShow? Current(FullKind k)
     {
         if (k == FullKind.Full) return ref fullShow;
         return ref giftShow;
@@ -86,23 +86,23 @@ public sealed partial class AdsAdmobMy
             IsHigh(k) = false;
             return false;
         }
-        Session(k) = new ShowSession(cb);
+        Current(k) = new FullScreenShow(cb);
         return true;
     }
 
     void OnShowed(FullKind k)
     {
         if (k == FullKind.Gift) GiftTryLoad = 0;
-        if (Session(k) is not { shown: false, over: false } s) return;
+        if (Current(k) is not { shown: false, over: false } s) return;
         s.shown = true;
         s.Tell(AD_State.AD_SHOW);
     }
 
     void OnFailedToShow(FullKind k)
     {
-        if (Session(k) is { over: true }) return;
+        if (Current(k) is { over: true }) return;
         SetLoad(k, false, false);
-        if (Session(k) is { } s)
+        if (Current(k) is { } s)
         {
             s.over = s.settled = true;
             if (k == FullKind.Gift) s.Tell(AD_State.AD_REWARD_FAIL);
@@ -113,9 +113,9 @@ public sealed partial class AdsAdmobMy
 
     void OnDismissed(FullKind k)
     {
-        if (Session(k) is { over: true }) return;
+        if (Current(k) is { over: true }) return;
         SetLoad(k, false, false);
-        if (Session(k) is { } s)
+        if (Current(k) is { } s)
         {
             s.over = true;
             if (k == FullKind.Full || s.earned) Settle(k, s);
@@ -138,7 +138,7 @@ public sealed partial class AdsAdmobMy
         if (giftShow is not { over: true }) isRewardCom = true;
     }
 
-    static void Settle(FullKind k, ShowSession s)
+    static void Settle(FullKind k, FullScreenShow s)
     {
         if (s.settled) return;
         s.settled = true;

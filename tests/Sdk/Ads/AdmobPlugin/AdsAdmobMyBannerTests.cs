@@ -109,6 +109,24 @@ public class AdsAdmobMyBannerTests
         Assert.Equal(statusBefore, w.Helper.statusLoadBanner);
     }
 
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(1, 1, false)]
+    [InlineData(0, 0, false)]
+    public void A_high_floor_banner_keeps_other_networks_banners_hidden_only_under_the_login_logic(int statusLogicIron, int loadedAt, bool high)
+    {
+        using var w = new AdmobWorld();
+        w.Build(c => { c.stepFloorGrECPMBanner = $"{A1};{A2}"; c.idxHighPriorityBanner = 0; });
+        w.Helper.statusLogicIron = statusLogicIron;
+        w.Answer("loadBanner", id => id == (loadedAt == 0 ? A1 : A2) ? "onBannerLoaded" : "onBannerLoadFail");
+
+        w.Adapter.loadBanner(null);
+        w.Step(3);
+
+        Assert.True(w.Adapter.bannerInfo.isBNloaded);
+        Assert.Equal(high, w.Helper.isShowBNAdsMobHigh);
+    }
+
     [Fact]
     public void A_waterfall_end_left_in_the_queue_never_fails_the_walk_that_started_after_it()
     {

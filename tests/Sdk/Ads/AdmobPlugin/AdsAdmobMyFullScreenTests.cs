@@ -19,34 +19,21 @@ public class AdsAdmobMyFullScreenTests
     }
 
     [Theory]
-    [InlineData(new[] { "onGiftShowed", "onGiftReward", "onGiftDismissed" }, new[] { AD_State.AD_SHOW, AD_State.AD_REWARD_OK, AD_State.AD_CLOSE })]
-    [InlineData(new[] { "onGiftShowed", "onGiftDismissed" }, new[] { AD_State.AD_SHOW, AD_State.AD_REWARD_FAIL, AD_State.AD_CLOSE })]
-    [InlineData(new[] { "onGiftFailedToShow" }, new[] { AD_State.AD_REWARD_FAIL, AD_State.AD_SHOW_FAIL })]
-    public void A_rewarded_show_gives_its_callback_the_states_of_what_happened(string[] callbacks, AD_State[] states)
+    [InlineData(true, new[] { "onGiftShowed", "onGiftReward", "onGiftDismissed" }, new[] { AD_State.AD_SHOW, AD_State.AD_REWARD_OK, AD_State.AD_CLOSE })]
+    [InlineData(true, new[] { "onGiftShowed", "onGiftDismissed" }, new[] { AD_State.AD_SHOW, AD_State.AD_REWARD_FAIL, AD_State.AD_CLOSE })]
+    [InlineData(true, new[] { "onGiftFailedToShow" }, new[] { AD_State.AD_REWARD_FAIL, AD_State.AD_SHOW_FAIL })]
+    [InlineData(false, new[] { "onFullShowed", "onFullDismissed" }, new[] { AD_State.AD_SHOW, AD_State.AD_CLOSE })]
+    [InlineData(false, new[] { "onFullFailedToShow" }, new[] { AD_State.AD_SHOW_FAIL })]
+    public void A_full_screen_show_gives_its_callback_the_states_of_what_happened_and_uses_its_ad_up(bool rewarded, string[] callbacks, AD_State[] states)
     {
         using var w = Loaded();
         var seen = new List<AD_State>();
-        Assert.True(w.Adapter.showGift(seen.Add));
+        Assert.True(rewarded ? w.Adapter.showGift(seen.Add) : w.Adapter.showFull(seen.Add));
         foreach (var c in callbacks) w.Plugin.Soon(c, c.EndsWith("Show", StringComparison.Ordinal) ? ["expired"] : []);
         w.Run(1);
 
         Assert.Equal(states, seen);
-        Assert.Equal(0, w.Adapter.getGiftLoaded());
-    }
-
-    [Theory]
-    [InlineData(new[] { "onFullShowed", "onFullDismissed" }, new[] { AD_State.AD_SHOW, AD_State.AD_CLOSE })]
-    [InlineData(new[] { "onFullFailedToShow" }, new[] { AD_State.AD_SHOW_FAIL })]
-    public void An_interstitial_show_gives_its_callback_the_states_of_what_happened(string[] callbacks, AD_State[] states)
-    {
-        using var w = Loaded();
-        var seen = new List<AD_State>();
-        Assert.True(w.Adapter.showFull(seen.Add));
-        foreach (var c in callbacks) w.Plugin.Soon(c, c.EndsWith("Show", StringComparison.Ordinal) ? ["expired"] : []);
-        w.Run(1);
-
-        Assert.Equal(states, seen);
-        Assert.Equal(0, w.Adapter.getFullLoaded());
+        Assert.Equal(0, rewarded ? w.Adapter.getGiftLoaded() : w.Adapter.getFullLoaded());
     }
 
     [Fact]
