@@ -29,4 +29,14 @@ public class SettingsTests
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    [Fact]
+    public void A_number_reads_alike_from_the_file_and_from_the_shipped_settings_built_in_code()
+    {
+        var shipped = new JsonObject { ["a"] = 400, ["b"] = 400L, ["c"] = 0.5f, ["d"] = "400" };
+        var fromFile = new Settings(JsonNode.Parse("""{"a": 400, "b": 400, "c": 0.5, "d": "400"}""")!.AsObject());
+
+        foreach (var settings in new[] { new Settings(shipped), fromFile })
+            Assert.Equal(new double?[] { 400, 400, 0.5, null }, new[] { "a", "b", "c", "d" }.Select(settings.Number).ToArray());
+    }
 }

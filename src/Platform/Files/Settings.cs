@@ -56,7 +56,14 @@ public sealed class Settings
 
     public int? Int(string path) => Node(path) is JsonValue v && v.TryGetValue<int>(out var i) ? i : null;
 
-    public double? Number(string path) => Node(path) is JsonValue v && v.TryGetValue<double>(out var d) ? d : null;
+    public double? Number(string path) => Node(path) is JsonValue v ? AsNumber(v) : null;
+
+    /// <summary>
+    /// A number however it was made: read from a file it is a JSON element, built in code it keeps its own type,
+    /// and an integer does not read as a double.
+    /// </summary>
+    public static double? AsNumber(JsonValue v) =>
+        v.TryGetValue<double>(out var d) ? d : v.TryGetValue<int>(out var i) ? i : v.TryGetValue<long>(out var l) ? l : v.TryGetValue<float>(out var f) ? f : null;
 
     public bool? Bool(string path) => Node(path) is JsonValue v && v.TryGetValue<bool>(out var b) ? b : null;
 

@@ -87,15 +87,11 @@ public sealed class AdScript
         }
         if (level["delay_ms"] is JsonValue d)
         {
-            if (Number(d) is { } ms && ms >= 0 && ms <= TimeSpan.FromHours(1).TotalMilliseconds) delay = TimeSpan.FromMilliseconds(ms);
+            if (Settings.AsNumber(d) is { } ms && ms >= 0 && ms <= TimeSpan.FromHours(1).TotalMilliseconds) delay = TimeSpan.FromMilliseconds(ms);
             else log.Warn($"settings: {where}.delay_ms is not a number of milliseconds between 0 and an hour");
         }
         if (answer != null || delay != null) entries[(network, format, unit)] = new Entry(answer, delay, null);
     }
-
-    // A number read from a file, or one that the shipped settings hold as it was written in code.
-    static double? Number(JsonValue v) =>
-        v.TryGetValue<double>(out var d) ? d : v.TryGetValue<int>(out var i) ? i : v.TryGetValue<long>(out var l) ? l : null;
 
     static AdAnswer? ParseAnswer(string text) => text switch
     {
