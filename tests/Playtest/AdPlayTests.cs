@@ -87,12 +87,27 @@ public class AdPlayTests
         AdTouch.Post(world, PointerEventKind.Up, box.MidX, Pointer.Height - box.MidY);
     }
 
+    public static TheoryData<AdQuirks, double, int> Views => new()
+    {
+        { AdQuirks.None, 1.5, 10 },
+        { AdQuirks.None, 3.5, 10 + 2 * 3600 },
+        { AdQuirks.RewardAfterClose, 1.5, 10 },
+        { AdQuirks.RewardAfterClose, 3.5, 10 + 2 * 3600 },
+        { AdQuirks.RaiseTwice, 1.5, 10 },
+        { AdQuirks.RaiseTwice, 3.5, 10 + 2 * 3600 },
+        { AdQuirks.NoClose, 1.5, 10 },
+        { AdQuirks.NoClose, 3.5, 10 + 2 * 3600 },
+        { AdQuirks.FromWorkerMidFrame, 1.5, 10 },
+        { AdQuirks.FromWorkerMidFrame, 3.5, 10 + 2 * 3600 },
+    };
+
+    /// <remarks>Whatever the network reports, a view watched to its reward pays once, an abandoned one never, and the game goes on.</remarks>
     [Theory]
-    [InlineData(1.5, 10)]
-    [InlineData(3.5, 10 + 2 * 3600)]
-    public void The_doubled_offline_coins_are_paid_only_for_an_ad_watched_to_its_reward(double watched, int gold)
+    [MemberData(nameof(Views))]
+    public void The_doubled_offline_coins_are_paid_only_for_an_ad_watched_to_its_reward(AdQuirks quirks, double watched, int gold)
     {
         using var game = OfflineOffer();
+        AdScript.Of(game.World).Set("admob", AdFormat.Rewarded, quirks: quirks);
         Run(game, 8);
         var panel = UIManager.Instance!.GetScreen<MainMenu>(ScreenName.MENU)!.offlineEarning;
         Assert.True(panel.IsShown);
@@ -106,7 +121,7 @@ public class AdPlayTests
 
         Run(game, watched);
         Tap(game.World, ad.CloseButton);
-        Run(game, 2);
+        Run(game, 4);
 
         Assert.Null(screen.FullScreen);
         Assert.False(game.World.Paused);

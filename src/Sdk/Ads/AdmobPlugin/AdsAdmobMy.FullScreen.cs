@@ -131,6 +131,31 @@ public sealed partial class AdsAdmobMy
         SetShowCallback(k, null);
     }
 
+    /// <summary>
+    /// How long the game, back from a full-screen ad, waits for the plug-in to report its close before it takes
+    /// the ad as closed.
+    /// </summary>
+    const float UnreportedCloseWait = 1f;
+
+    static readonly FullKind[] FullKinds = [FullKind.Full, FullKind.Gift];
+
+    // A full-screen ad covers the game while it shows, so the game coming back means it has gone, whether or not
+    // the plug-in says so: a close that never comes must not hold the game's callback, or a reward earned, for ever.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) return;
+        foreach (var k in FullKinds)
+        {
+            if (Current(k) is not { over: false } open) continue;
+            Later(() =>
+            {
+                if (Current(k) != open || open.over) return;
+                Log($"mysdk: ads admobmy {k} came back without a close; taking it as closed");
+                OnDismissed(k);
+            }, UnreportedCloseWait);
+        }
+    }
+
     void OnRewardedAdReceivedRewardEvent()
     {
         if (giftShow is { settled: true }) return;
