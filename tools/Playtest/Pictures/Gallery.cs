@@ -6,6 +6,8 @@ using Zerlith.Content.Scenes;
 using Zerlith.Content.Units;
 using Zerlith.Engine;
 using Zerlith.StandIns;
+using Zerlith.StandIns.Ads;
+using Zerlith.Sdk.Ads;
 using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Battle.Chess;
 using Zerlith.Gameplay.Battle.Screens;
@@ -41,8 +43,15 @@ public static class Gallery
         int pictures = 0;
         try
         {
+            // The wall clock moves with the frames, so that banners load and show on the screens as in the game;
+            // the game's own interstitials and rewarded ads find none, so that no picture of a screen is one of an ad.
+            world.AddSystem(new ClockWithFrames(clock));
+            var script = AdScript.Of(world);
+            foreach (var format in new[] { AdFormat.Interstitial, AdFormat.Rewarded })
+                script.Set("admob", format, answer: AdAnswer.NoFill).Set("admob", format, SampleAdPictures.Unit, answer: AdAnswer.Fill);
             using var camera = new Photographer(Width, Height);
-            world.Run(0.5f);
+            // The ad networks are counted as started after a few seconds, and the banners that waited for them then show.
+            world.Run(8);
             void Save(string name, bool ui = true)
             {
                 camera.Save(world, Path.Combine(folder, name + ".png"), ui);
@@ -70,6 +79,13 @@ public static class Gallery
         return pictures;
     }
 
+    /// <summary>Moves the wall clock by a frame's time after every frame that runs.</summary>
+    sealed class ClockWithFrames(FrameClock clock) : IFrameSystem
+    {
+        public FramePhase Phase => FramePhase.EndOfFrame;
+        public void Step(World world) => clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / World.FramesPerSecond));
+    }
+
     /// <summary>Each screen the interface holds, shown over the waiting level as the game shows it.</summary>
     static void Screens(World world, Action<string, bool> save)
     {
@@ -85,6 +101,8 @@ public static class Gallery
             // The result pops in over a second; the picture waits for it.
             world.Run(name == ScreenName.ENDGAME ? 1.6f : 0.6f);
             save($"screen-{name.ToString().ToLowerInvariant()}", true);
+            // The result's rectangle banner goes as the result's own buttons take it away.
+            if (name == ScreenName.ENDGAME) AdsHelper.Instance?.hideBannerRect();
         }
         // The run started for the in-game picture ends as a lost road would, so the next level waits behind the menu.
         GameManager.SwitchGameState(GameState.MENU);
@@ -305,6 +323,7 @@ public static class Gallery
         ui.ShowScreen<EndGame>(ScreenName.ENDGAME)!.DisplayResult(false, 0.4f, false);
         world.Run(1.7f);
         save("screen-endgame-loss", true);
+        AdsHelper.Instance?.hideBannerRect();
 
         PlayerPrefsUtil.chessInfo = saved;
         GameManager.SwitchGameState(GameState.MENU);

@@ -2,6 +2,7 @@ using Zerlith.Engine;
 using Zerlith.Platform.Host;
 using Zerlith.Platform.Java;
 using Zerlith.Playtest.Play;
+using Zerlith.Sdk.Ads;
 using Zerlith.StandIns.Ads;
 
 namespace Zerlith.Playtest.Pictures;
@@ -13,7 +14,7 @@ namespace Zerlith.Playtest.Pictures;
 /// </summary>
 public static class SampleAdPictures
 {
-    const string Unit = "ca-app-pub-0000000000000000/0000000000";
+    public const string Unit = "ca-app-pub-0000000000000000/0000000000";
 
     /// <summary>Hears the plug-in and does nothing: the pictures need no adapter.</summary>
     sealed class Deaf() : JavaProxy(AdmobPluginStandIn.ListenerInterface)
@@ -25,16 +26,23 @@ public static class SampleAdPictures
     {
         var bridge = JavaBridge.Of(world);
         var screen = SampleAdScreen.Of(world)!;
-        var plugin = bridge.New(AdmobPluginStandIn.ClassName, bridge.GetStatic<JavaObject>(EnginePlayer.ClassName, EnginePlayer.ActivityField), new Deaf());
         void Wait(double seconds)
         {
             for (int i = 0; i < seconds * World.FramesPerSecond; i++)
             {
-                clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / World.FramesPerSecond));
+                // A running frame moves the clock itself; while an ad pauses the game, the wait does.
+                if (world.Paused) clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / World.FramesPerSecond));
                 Phone.Step(world);
             }
         }
 
+        // The game's own banners make way, so that each picture shows the one sample ad it is named for.
+        var ads = AdsHelper.Instance;
+        ads?.hideBanner(0);
+        ads?.hideBannerCollapse();
+        ads?.hideBannerRect();
+        Wait(0.2);
+        var plugin = bridge.New(AdmobPluginStandIn.ClassName, bridge.GetStatic<JavaObject>(EnginePlayer.ClassName, EnginePlayer.ActivityField), new Deaf());
         plugin.Call("loadBanner", Unit);
         plugin.Call("showBanner", Unit, BannerPlacement.Bottom, 320, 0, false, 0f);
         Wait(1);
