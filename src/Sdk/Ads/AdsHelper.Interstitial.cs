@@ -20,8 +20,6 @@ public sealed partial class AdsHelper
 
     NetworkWalk fullWalk = new(0, 0, 0);
     FullScreenShow? fullShow;
-    // A network with an ad refused the show during the current pick, so a failed pick is news to the game.
-    bool refusedFull;
 
     public int idxFullLoad { get => fullWalk.idx; set => fullWalk.idx = value; }
     public int stepFullLoad { get => fullWalk.step; set => fullWalk.step = value; }
@@ -66,7 +64,6 @@ public sealed partial class AdsHelper
                 return true;
             }
             if (!IsConnected) FIRhelper.logEvent("show_ads_full_fail_not_con");
-            if (refusedFull) TellRefused(cb);
             cbFullShow = null;
         }
         else if (v != 2) return false;
@@ -130,7 +127,6 @@ public sealed partial class AdsHelper
     {
         Debug($"ads helper showFullCircle idxFullShowCircle={idxFullShowCircle}, idxFullShow={idxFullShowCircle}");
         ClearShowing();
-        refusedFull = false;
         var chain = new FullChain(where, isShowLoad, isShowOnPlaying, ischecknumover);
         if (listAds.TryGetValue(KeyAdmobMy, out var admob) && admob.getFullLoaded() == 2 && statusLogicIron > 0)
         {
@@ -153,11 +149,8 @@ public sealed partial class AdsHelper
     bool ShowFullEntry(AdsBase ads, FullChain chain, bool isRe, bool high)
     {
         var show = HandOver(ads, static (a, h) => a.showFull(h), cbFullShow, (t, state) => OnFullState(t, ads, state, chain, isRe));
-        if (show == null)
-        {
-            refusedFull = true;
-            return false;
-        }
+        // A network that will not show after all is passed over, as one with nothing loaded.
+        if (show == null) return false;
         fullShow = show;
         subCountShowFull();
         MarkFullShown(chain.isShowLoad);

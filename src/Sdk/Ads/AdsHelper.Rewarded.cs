@@ -20,8 +20,6 @@ public sealed partial class AdsHelper
 
     NetworkWalk giftWalk = new(0, 0, 0);
     FullScreenShow? giftShow;
-    // A network with an ad refused the show during the current pick, so a failed pick is news to the game.
-    bool refusedGift;
 
     public int idxGiftLoad { get => giftWalk.idx; set => giftWalk.idx = value; }
     public int stepGiftLoad { get => giftWalk.step; set => giftWalk.step = value; }
@@ -59,7 +57,6 @@ public sealed partial class AdsHelper
         if (!showGiftCircle() || giftShow is not { } show)
         {
             if (!IsConnected) FIRhelper.logEvent("show_ads_reward_fail_not_con");
-            if (refusedGift) TellRefused(cb);
             cbGiftShow = null;
             loadGift4ThisTurn(lv, null);
             return GiftNotLoaded;
@@ -95,7 +92,6 @@ public sealed partial class AdsHelper
     public bool showGiftCircle()
     {
         ClearShowing();
-        refusedGift = false;
         if (listAds.TryGetValue(KeyAdmobMy, out var admob) && admob.getGiftLoaded() == 2 && statusLogicIron > 0)
         {
             Debug("ads helper showGiftCircle show admob high priority");
@@ -115,11 +111,8 @@ public sealed partial class AdsHelper
     bool ShowGiftEntry(AdsBase ads, bool isRe, bool high)
     {
         var show = HandOver(ads, static (a, h) => a.showGift(h), cbGiftShow, (t, state) => OnGiftState(t, ads, state, isRe));
-        if (show == null)
-        {
-            refusedGift = true;
-            return false;
-        }
+        // A network that will not show after all is passed over, as one with nothing loaded.
+        if (show == null) return false;
         giftShow = show;
         subCountShowGift();
         typeFullGift = 1;

@@ -175,13 +175,6 @@ public sealed partial class AdsHelper
         S.showFullGift?.Invoke(isGift ? 2 : 1);
     }
 
-    /// <summary>Tells the game that the network it was about to hear from would not show after all.</summary>
-    static void TellRefused(AdCallBack? cb)
-    {
-        if (cb == null) return;
-        AdsProcessCB.Instance().Enqueue(() => cb(AD_State.AD_SHOW_FAIL));
-    }
-
     static void ShowEvents(string prefix, AdsBase ads, bool high)
     {
         FIRhelper.logEvent(prefix + "_" + ads.adsType);

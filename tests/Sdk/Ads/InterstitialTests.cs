@@ -159,7 +159,7 @@ public class InterstitialTests
     }
 
     [Fact]
-    public void A_show_the_network_refuses_counts_for_nothing_tells_the_game_and_preloads()
+    public void A_show_the_network_refuses_counts_for_nothing_and_preloads()
     {
         using var stage = new AdsStage(3);
         var ads = stage[3];
@@ -171,7 +171,8 @@ public class InterstitialTests
         Assert.False(stage.Helper.isAdsShowing);
         Assert.Equal(1, ads.Count("loadFull"));
         stage.Run(AdsHelper.WatchdogSeconds + 0.1f);
-        Assert.Equal([AD_SHOW_FAIL], heard);
+        // A refusal is answered by its result alone: the game's callback hears nothing.
+        Assert.Empty(heard);
         Assert.Equal(200, stage.Helper.countFullShowOfDay);
         Assert.Equal(0, Prefs.GetInt(AdsHelper.KeyCountFullPoint));
         Assert.Equal(0, stage.Events("show_ads_full"));

@@ -170,7 +170,7 @@ public class RewardedTests
     }
 
     [Fact]
-    public void A_show_the_network_refuses_counts_for_nothing_and_tells_the_game()
+    public void A_show_the_network_refuses_counts_for_nothing_and_is_answered_as_no_ad()
     {
         using var stage = new AdsStage(3);
         var ads = stage[3];
@@ -182,7 +182,8 @@ public class RewardedTests
         Assert.False(stage.Helper.isAdsShowing);
         stage.Frame();
         stage.Run(WatchdogFrames);
-        Assert.Equal([AD_SHOW_FAIL], heard);
+        // A refusal is answered by its code alone: the game's callback hears nothing.
+        Assert.Empty(heard);
         Assert.Equal(200, stage.Helper.countGiftShowOfDay);
         Assert.Equal(0, Prefs.GetInt(AdsHelper.KeyCountGiftPoint));
         Assert.Equal(0, stage.Events("show_ads_reward"));
