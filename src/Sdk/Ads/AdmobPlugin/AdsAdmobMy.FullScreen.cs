@@ -3,8 +3,8 @@ using Zerlith.Sdk.Services.Analytics;
 
 namespace Zerlith.Sdk.Ads.AdmobPlugin;
 
-// Showing the interstitial and the rewarded ad, the states their show events give the show callback, and the
-// revenue of every format.
+// Showing the interstitial and the rewarded ad: the plug-in's show events, handed to a NetworkShow each, with the
+// adapter's own bookkeeping around them; and the revenue of every format.
 public sealed partial class AdsAdmobMy
 {
     readonly NetworkShow fullShow = new("ads admobmy Full", rewarded: false);

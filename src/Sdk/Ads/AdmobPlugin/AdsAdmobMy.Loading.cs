@@ -13,9 +13,6 @@ public sealed partial class AdsAdmobMy
     readonly WaterfallWalk[] bannerWalks = [new(), new(), new()];
     readonly WaterfallWalk[] fullWalks = [new(), new()];
 
-    /// <summary>Seconds between a failure at the last unit of an interstitial or rewarded waterfall and its next round.</summary>
-    const float RetryAfterLastUnit = 1f;
-
     ListAdsGroup Groups(BannerKind k) => k switch { BannerKind.Nm => listBannerGroup, BannerKind.Cl => listBannerClGroup, _ => listBannerRectGroup };
     BannerInfo Info(BannerKind k) => k switch { BannerKind.Nm => bannerInfo, BannerKind.Cl => bannerClInfo, _ => bannerRectInfo };
 
@@ -310,7 +307,7 @@ public sealed partial class AdsAdmobMy
         {
             SetTries(k, Tries(k) + 1);
             RequestCurrent(k);
-        }, RetryAfterLastUnit);
+        }, WaterfallWalk.RetryAfterLastUnit);
     }
 
     void OnFullLoaded(FullKind k)

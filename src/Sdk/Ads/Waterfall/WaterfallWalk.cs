@@ -9,6 +9,9 @@ namespace Zerlith.Sdk.Ads.Waterfall;
 /// </summary>
 public sealed class WaterfallWalk
 {
+    /// <summary>Seconds between a failure at the last unit of an interstitial or rewarded waterfall and its next round.</summary>
+    public const float RetryAfterLastUnit = 1f;
+
     int generation;
 
     /// <summary>Starts a new walk, from the top unit of <paramref name="waterfall"/> when there is one.</summary>
