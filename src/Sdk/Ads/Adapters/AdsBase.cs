@@ -185,7 +185,7 @@ public abstract class AdsBase : Component
     }
 
     /// <summary>Hands a state to a callback on the main thread, through the ad callback queue, as every adapter report goes.</summary>
-    protected static void postState(AdCallBack? cb, AD_State state)
+    protected internal static void postState(AdCallBack? cb, AD_State state)
     {
         if (cb == null) return;
         AdsProcessCB.Instance().Enqueue(() => cb(state));

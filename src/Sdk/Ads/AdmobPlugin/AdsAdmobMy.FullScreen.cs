@@ -1,35 +1,14 @@
+using Zerlith.Sdk.Ads.Adapters;
 using Zerlith.Sdk.Services.Analytics;
 
 namespace Zerlith.Sdk.Ads.AdmobPlugin;
 
-// Showing the interstitial and the rewarded ad, the states their show events give the show callback, and the
-// revenue of every format.
+// Showing the interstitial and the rewarded ad: the plug-in's show events, handed to a NetworkShow each, with the
+// adapter's own bookkeeping around them; and the revenue of every format.
 public sealed partial class AdsAdmobMy
 {
-    /// <summary>
-    /// One show of a full-screen ad and the callback it was asked with. It answers each step once, whatever the
-    /// plug-in repeats, so a completed view is paid exactly once and an abandoned one never.
-    /// </summary>
-    sealed class FullScreenShow(AdCallBack? cb)
-    {
-        public readonly AdCallBack? cb = cb;
-        public bool shown, earned;
-        /// <summary>The plug-in reported the close or the failure.</summary>
-        public bool over;
-        /// <summary>The last states went out; nothing of this show counts any more.</summary>
-        public bool settled;
-
-        /// <summary>Queues <paramref name="state"/> for this show's callback.</summary>
-        public void Tell(AD_State state) => postState(cb, state);
-    }
-
-    /// <summary>
-    /// How long a rewarded close without a reward waits for the reward to come after all, as some networks send
-    /// it just behind the close.
-    /// </summary>
-    const float LateRewardWait = 0.5f;
-
-    FullScreenShow? fullShow, giftShow;
+    readonly NetworkShow fullShow = new("ads admobmy Full", rewarded: false);
+    readonly NetworkShow giftShow = new("ads admobmy Gift", rewarded: true);
 
     public override void clearCurrFull()
     {
@@ -50,11 +29,7 @@ public sealed partial class AdsAdmobMy
     public override bool showFull(AdCallBack? cb) => Show(FullKind.Full, cb);
     public override bool showGift(AdCallBack? cb) => Show(FullKind.Gift, cb);
 
-    ref FullScreenShow? Current(FullKind k)
-    {
-        if (k == FullKind.Full) return ref fullShow;
-        return ref giftShow;
-    }
+    NetworkShow Shows(FullKind k) => k == FullKind.Full ? fullShow : giftShow;
 
     void SetShowCallback(FullKind k, AdCallBack? cb)
     {
@@ -86,41 +61,27 @@ public sealed partial class AdsAdmobMy
             IsHigh(k) = false;
             return false;
         }
-        Current(k) = new FullScreenShow(cb);
+        Shows(k).Begin(cb);
         return true;
     }
 
     void OnShowed(FullKind k)
     {
         if (k == FullKind.Gift) GiftTryLoad = 0;
-        if (Current(k) is not { shown: false, over: false } s) return;
-        s.shown = true;
-        s.Tell(AD_State.AD_SHOW);
+        Shows(k).Showed();
     }
 
     void OnFailedToShow(FullKind k)
     {
-        if (Current(k) is { over: true }) return;
+        if (!Shows(k).FailedToShow()) return;
         SetLoad(k, false, false);
-        if (Current(k) is { } s)
-        {
-            s.over = s.settled = true;
-            if (k == FullKind.Gift) s.Tell(AD_State.AD_REWARD_FAIL);
-            s.Tell(AD_State.AD_SHOW_FAIL);
-        }
         Closed(k);
     }
 
     void OnDismissed(FullKind k)
     {
-        if (Current(k) is { over: true }) return;
+        if (!Shows(k).Dismissed()) return;
         SetLoad(k, false, false);
-        if (Current(k) is { } s)
-        {
-            s.over = true;
-            if (k == FullKind.Full || s.earned) Settle(k, s);
-            else Later(() => Settle(k, s), LateRewardWait);
-        }
         Closed(k);
         if (k == FullKind.Full) FullTryLoad = 0;
         else
@@ -131,44 +92,16 @@ public sealed partial class AdsAdmobMy
         SetShowCallback(k, null);
     }
 
-    /// <summary>
-    /// How long the game, back from a full-screen ad, waits for the plug-in to report its close before it takes
-    /// the ad as closed.
-    /// </summary>
-    const float UnreportedCloseWait = 1f;
-
-    static readonly FullKind[] FullKinds = [FullKind.Full, FullKind.Gift];
-
-    // A full-screen ad covers the game while it shows, so the game coming back means it has gone, whether or not
-    // the plug-in says so: a close that never comes must not hold the game's callback, or a reward earned, for ever.
     protected override void OnApplicationPause(bool paused)
     {
         if (paused) return;
-        foreach (var k in FullKinds)
-        {
-            if (Current(k) is not { over: false } open) continue;
-            Later(() =>
-            {
-                if (Current(k) != open || open.over) return;
-                Log($"mysdk: ads admobmy {k} came back without a close; taking it as closed");
-                OnDismissed(k);
-            }, UnreportedCloseWait);
-        }
+        fullShow.CameBack(() => OnDismissed(FullKind.Full));
+        giftShow.CameBack(() => OnDismissed(FullKind.Gift));
     }
 
     void OnRewardedAdReceivedRewardEvent()
     {
-        if (giftShow is { settled: true }) return;
-        if (giftShow is { } s) s.earned = true;
-        if (giftShow is not { over: true }) isRewardCom = true;
-    }
-
-    static void Settle(FullKind k, FullScreenShow s)
-    {
-        if (s.settled) return;
-        s.settled = true;
-        if (k == FullKind.Gift) s.Tell(s.earned ? AD_State.AD_REWARD_OK : AD_State.AD_REWARD_FAIL);
-        s.Tell(AD_State.AD_CLOSE);
+        if (giftShow.Earned()) isRewardCom = true;
     }
 
     void OnInterstitialDisplayedEvent() => OnShowed(FullKind.Full);

@@ -3,19 +3,15 @@ using Zerlith.Sdk.Ads.Waterfall;
 
 namespace Zerlith.Sdk.Ads.AdmobPlugin;
 
-// The load walks. The three banner kinds share one walk over their groups, the interstitial and the rewarded ad
-// one walk over their list; each kind states only how it differs. A walk carries a number that every new walk
-// of its kind raises, so that what an older walk left in the queue never answers a newer one.
+// The load walks. The three banner kinds share one walk over the group in use, the interstitial and the rewarded
+// ad one walk over their list; each kind states only how it differs.
 public sealed partial class AdsAdmobMy
 {
     enum BannerKind { Nm, Cl, Rect }
     enum FullKind { Full, Gift }
 
-    readonly int[] bannerWalk = new int[3];
-    readonly int[] fullWalk = new int[2];
-
-    /// <summary>Seconds between a failure at the last unit of an interstitial or rewarded waterfall and its next round.</summary>
-    const float RetryAfterLastUnit = 1f;
+    readonly WaterfallWalk[] bannerWalks = [new(), new(), new()];
+    readonly WaterfallWalk[] fullWalks = [new(), new()];
 
     ListAdsGroup Groups(BannerKind k) => k switch { BannerKind.Nm => listBannerGroup, BannerKind.Cl => listBannerClGroup, _ => listBannerRectGroup };
     BannerInfo Info(BannerKind k) => k switch { BannerKind.Nm => bannerInfo, BannerKind.Cl => bannerClInfo, _ => bannerRectInfo };
@@ -88,8 +84,7 @@ public sealed partial class AdsAdmobMy
 
     void StartBannerWalk(BannerKind k)
     {
-        bannerWalk[(int)k]++;
-        if (CurrentGroup(Groups(k)) is { } group) group.idxCurrEcpm = 0;
+        bannerWalks[(int)k].Restart(CurrentGroup(Groups(k)));
         RequestCurrent(k);
     }
 
@@ -98,14 +93,12 @@ public sealed partial class AdsAdmobMy
         var groups = Groups(k);
         var info = Info(k);
         var group = CurrentGroup(groups);
-        if (group == null || group.list.Count == 0)
+        if (group == null || WaterfallWalk.Current(group) is not { } unit)
         {
             // Nothing to ask for: the walk ends as at the bottom of the waterfall.
             EndBannerWalk(k, lastUnit: true);
             return;
         }
-        if (group.idxCurrEcpm < 0 || group.idxCurrEcpm >= group.list.Count) group.idxCurrEcpm = 0;
-        var unit = group.list[group.idxCurrEcpm];
         unit.timeShow = 0;
         if (k == BannerKind.Nm && groups.idxHighPriority >= group.idxCurrEcpm) isBannerHigh = true;
         info.isBNLoading = true;
@@ -118,15 +111,12 @@ public sealed partial class AdsAdmobMy
         var info = Info(k);
         if (!info.isBNLoading) return;
         var group = CurrentGroup(Groups(k));
-        int n = group?.list.Count ?? 0, i = group?.idxCurrEcpm ?? 0;
-        if (group == null || i >= n - 1)
+        int next = group == null ? -1 : WaterfallWalk.Next(group, ref IsNew(k));
+        if (group == null || next < 0)
         {
             EndBannerWalk(k, lastUnit: true);
             return;
         }
-        ref bool isNew = ref IsNew(k);
-        int next = isNew ? 0 : i + 1;
-        isNew = false;
         bool highFloorOnly = k == BannerKind.Nm && isShowHighPriorityBanner;
         if (!highFloorOnly || group.idxHighPriority >= next)
         {
@@ -142,10 +132,8 @@ public sealed partial class AdsAdmobMy
     void EndBannerWalk(BannerKind k, bool lastUnit)
     {
         Info(k).isBNLoading = false;
-        int walk = bannerWalk[(int)k];
-        Later(() =>
+        bannerWalks[(int)k].Later(() =>
         {
-            if (walk != bannerWalk[(int)k]) return;
             TakeCallback(k)?.Invoke(AD_State.AD_LOAD_FAIL);
             if (!lastUnit) return;
             if (k == BannerKind.Nm) Orchestrator?.onBannerLoadFail(adsType);
@@ -272,8 +260,7 @@ public sealed partial class AdsAdmobMy
         if (IsLoaded(k) || IsLoading(k)) return;
         IsNew(k) = false;
         SetTries(k, 0);
-        Waterfall(k).idxCurrEcpm = 0;
-        fullWalk[(int)k]++;
+        fullWalks[(int)k].Restart(Waterfall(k));
         RequestCurrent(k);
     }
 
@@ -282,15 +269,14 @@ public sealed partial class AdsAdmobMy
         var waterfall = Waterfall(k);
         ref bool isHigh = ref IsHigh(k);
         isHigh = false;
-        if (waterfall.list.Count == 0)
+        if (WaterfallWalk.Current(waterfall) is not { } unit)
         {
             // Not built yet: there is nothing to ask for, as with an id of another network.
             SetLoad(k, false, false);
             return;
         }
-        if (waterfall.idxCurrEcpm < 0 || waterfall.idxCurrEcpm >= waterfall.list.Count) waterfall.idxCurrEcpm = 0;
-        var id = waterfall.list[waterfall.idxCurrEcpm].adsid;
-        isHigh = waterfall.idxHighPriority >= waterfall.idxCurrEcpm;
+        var id = unit.adsid;
+        isHigh = WaterfallWalk.IsHigh(waterfall);
         if (Tries(k) >= toTryLoad)
         {
             TakeLoadCallback(k)?.Invoke(AD_State.AD_LOAD_FAIL);
@@ -310,22 +296,18 @@ public sealed partial class AdsAdmobMy
         if (!IsLoading(k)) return;
         SetLoad(k, false, false);
         var waterfall = Waterfall(k);
-        int n = waterfall.list.Count, i = waterfall.idxCurrEcpm;
-        if (i < n - 1)
+        int next = WaterfallWalk.Next(waterfall, ref IsNew(k));
+        if (next >= 0)
         {
-            ref bool isNew = ref IsNew(k);
-            waterfall.idxCurrEcpm = isNew ? 0 : i + 1;
-            isNew = false;
+            waterfall.idxCurrEcpm = next;
             RequestCurrent(k);
             return;
         }
-        int walk = fullWalk[(int)k];
-        Later(() =>
+        fullWalks[(int)k].Later(() =>
         {
-            if (walk != fullWalk[(int)k]) return;
             SetTries(k, Tries(k) + 1);
             RequestCurrent(k);
-        }, RetryAfterLastUnit);
+        }, WaterfallWalk.RetryAfterLastUnit);
     }
 
     void OnFullLoaded(FullKind k)
@@ -345,7 +327,7 @@ public sealed partial class AdsAdmobMy
     int LoadedState(FullKind k)
     {
         if (!IsLoaded(k)) return 0;
-        return Waterfall(k).idxHighPriority >= Waterfall(k).idxCurrEcpm && IsHigh(k) ? 2 : 1;
+        return WaterfallWalk.IsHigh(Waterfall(k)) && IsHigh(k) ? 2 : 1;
     }
 
     public override int getFullLoaded() => LoadedState(FullKind.Full);

@@ -1,7 +1,6 @@
 using Zerlith.Engine;
 using Zerlith.Sdk.Ads.Adapters;
 using Zerlith.Sdk.Ads.Config;
-using Zerlith.Sdk.Ads.Queue;
 using Zerlith.Sdk.Ads.Waterfall;
 using Zerlith.Sdk.Services.Utilities;
 
@@ -48,13 +47,6 @@ public sealed partial class AdsAdmobMy : AdsBase
     static void Log(string line) => World.Current.Log.Info(line);
 
     static long NowSeconds() => SdkUtil.CurrentTimeMilis() / 1000;
-
-    /// <summary>Runs <paramref name="action"/> from the ad callback queue, after <paramref name="delay"/> seconds.</summary>
-    static void Later(Action action, float delay = 0)
-    {
-        if (delay > 0) AdsProcessCB.Instance().Enqueue(action, delay);
-        else AdsProcessCB.Instance().Enqueue(action);
-    }
 
     public override string getname() => ShortName;
 
