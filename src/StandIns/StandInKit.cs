@@ -2,6 +2,8 @@ using Zerlith.Engine;
 using Zerlith.Platform.Files;
 using Zerlith.StandIns.Ads;
 using Zerlith.StandIns.Analytics;
+using Zerlith.StandIns.GameUtil;
+using Zerlith.StandIns.RemoteConfig;
 
 namespace Zerlith.StandIns;
 
@@ -17,5 +19,7 @@ public static class StandInKit
         world.Services.Add(new SampleAdScreen(world));
         AdmobPluginStandIn.Register(world);
         AnalyticsStandIns.Install(world);
+        RemoteConfigStandIn.Install(world);
+        GameUtilStandIn.Register(world);
     }
 }

@@ -13,6 +13,10 @@ using Zerlith.Gameplay.Game.Units.Damage;
 using Zerlith.Sdk.Ads.Queue;
 using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Ads.AdmobPlugin;
+using Zerlith.Sdk.Ads.Native;
+using Zerlith.Sdk.Services.Backend;
+using Zerlith.Sdk.Services.Downloads;
+using Zerlith.Sdk.Services.GameUtil;
 using Zerlith.Sdk.Services.Analytics;
 using Zerlith.Sdk.Services.Startup;
 
@@ -44,6 +48,11 @@ public static class MainScene
         new GameObject("AnalyticCommonParam", services).Add<AnalyticCommonParam>();
         new GameObject("AdjustHelper", services).Add<AdjustHelper>();
         new GameObject("FBHelper", services).Add<FBHelper>();
+        new GameObject("GameHelper", services).Add<GameHelper>();
+        new GameObject("GameAdsHelperBridge", services).Add<GameAdsHelperBridge>();
+        new GameObject("ApiManager", services).Add<ApiManager>();
+        new GameObject("ImageLoader", services).Add<ImageLoader>();
+        new GameObject("DownLoadUtil", services).Add<DownLoadUtil>();
         BuildAds(services);
     }
 

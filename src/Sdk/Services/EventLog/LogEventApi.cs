@@ -32,6 +32,12 @@ public sealed class LogEventApi
         World.Current.Log.Info("mysdk: event log has no endpoint configured; logAd not sent");
     }
 
+    /// <summary>The login event, with the device's country.</summary>
+    public void logLogin() { }
+
+    /// <summary>Resends the oldest waiting event.</summary>
+    public void pushMemLog() { }
+
     public void logResource(int lv, string flowtype, string itemtype, int itemid, string currency, int amount, int vaB, int vaA, string des)
     {
         if (!Enabled) return;

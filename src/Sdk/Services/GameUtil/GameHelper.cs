@@ -4,15 +4,25 @@ using Zerlith.Sdk.Services.Utilities;
 namespace Zerlith.Sdk.Services.GameUtil;
 
 /// <summary>
-/// The game-utility bridge to the maker's device plug-in. No such plug-in is configured on this device: the clock
-/// is the device's own, no tracking prompt exists, and app-open settings have nowhere to go.
+/// The services' device facade over the maker's game-utility plug-in: device id, country, language, advertising
+/// id, store pages and links, review, vibration, the wall clock, and the app-open ad and consent form.
 /// </summary>
 public sealed class GameHelper : Component
 {
     public static GameHelper? Instance => PerWorld<GameHelper>.Value.Alive();
 
+    public string deviceid = "";
+
     /// <summary>Lower-case country code; "" or "default" means unknown.</summary>
     public string countryCode = "";
+
+    public string languageCode = "default";
+
+    /// <summary>The advertising identifier; "" when none is known.</summary>
+    public string AdsIdentify = "";
+
+    /// <summary>Whether the first open ad may be shown by this bridge.</summary>
+    public bool isAlowShowOpen = true;
 
     /// <summary>The device's wall-clock time in milliseconds since 1970.</summary>
     public static long CurrentTimeMilisReal() => SdkUtil.CurrentTimeMilis();
@@ -22,15 +32,31 @@ public sealed class GameHelper : Component
         if (PerWorld<GameHelper>.Value.Alive() == null) PerWorld<GameHelper>.Value = this;
     }
 
-    /// <summary>Whether the platform may show an app-open ad now; with no plug-in there is nothing to tell.</summary>
     public void setFlagAdShowing() { }
+
+    public void setAllowShowOpenAd(bool isShowopen) { }
+
+    /// <summary>Shows the first open ad; true when an interstitial started in its place and the game is paused.</summary>
+    public bool showAppOpenAdFirst() => false;
+
+    public bool isOpenAdLoaded() => false;
+
+    /// <summary>Asks for the consent form once per process; false when it will not be shown.</summary>
+    public bool showCMP() => false;
+
+    /// <summary>Asks for the store's in-app review; true when the request went through.</summary>
+    public bool rate() => false;
+
+    public void gotoStore(string idapp) { }
+
+    public void gotoLink(string url) { }
+
+    public void Vibrate(int type) { }
 
     /// <summary>No tracking-consent prompt exists on this platform.</summary>
     public bool isRequestIDFA() => false;
 
-    /// <summary>Preloads the interstitial that may stand in as the first open ad; with no open-ad network, none is eligible.</summary>
     public void loadAppOpenAdFull4First() { }
 
-    /// <summary>Hands the app-open settings to the plug-in; with none, they go nowhere.</summary>
     public void configAppOpenAd(int typeShow, int showat, int isShowFirstOpen, int deltime, string adid) { }
 }

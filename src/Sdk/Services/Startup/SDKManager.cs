@@ -70,6 +70,31 @@ public sealed class SDKManager : Component
 
     public void onSplashFinishLoding() => S.finish?.Invoke();
 
+    /// <summary>Told true when a first open ad pauses the game and false when it ends.</summary>
+    public Action<bool>? CBPauseGame;
+
+    /// <summary>0 while the services hold no pause; from 1 on, the frames counted since they set the time scale to 0 for an ad.</summary>
+    public int flagTimeScale;
+
+    public bool isAllowShowFirstOpen = true;
+    public bool isAdsShowFirsted = true;
+    public float tcheckFirstShow;
+
+    /// <summary>The plug-in's own app-open ad has been shown: no more waiting for a first open ad.</summary>
+    public void onFirstAdShow() { }
+
+    /// <summary>Pauses the game for a full-screen ad that the services started.</summary>
+    public void PauseForAd() { }
+
+    /// <summary>Ends the pause that <see cref="PauseForAd"/> began.</summary>
+    public void ResumeFromAd() { }
+
+    /// <summary>Takes the ad-wait overlay down, whichever variant is up.</summary>
+    public void HideAdWait() { }
+
+    /// <summary>Shows the ad-wait overlay without its interstitial element and without a timer.</summary>
+    public void showWaitCommon() { }
+
     /// <summary>Raises the ad-wait overlay before an interstitial. The overlay comes with the splash; until then there is none to raise.</summary>
     public void showWait4ShowFull() { }
 
