@@ -9,8 +9,13 @@ static class ImageBytes
     public static SKImage? Decode(byte[] bytes)
     {
         if (bytes.Length == 0) return null;
-        using var bitmap = SKBitmap.Decode(bytes);
-        return bitmap == null ? null : SKImage.FromBitmap(bitmap);
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec == null) return null;
+        using var bitmap = new SKBitmap(codec.Info.WithColorType(SKImageInfo.PlatformColorType).WithAlphaType(SKAlphaType.Premul));
+        // A torn file has a header but not all of its rows.
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success) return null;
+        return SKImage.FromBitmap(bitmap);
     }
 
     public static bool Decodes(byte[] bytes)

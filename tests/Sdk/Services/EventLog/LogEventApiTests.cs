@@ -44,7 +44,9 @@ public class LogEventApiTests
         {
             var log = LogEventApi.Instance();
             log.logLogin();
+            Settle(stage, server, 1, 1);
             log.LogAds(AdsTypeLog.Reward, "GetMoreKey");
+            Settle(stage, server, 2, 2);
             log.logResource(3, "source", "gold", 1, "gold", 50, 10, 60, "chest;s;bonus\nsecond \"line\"");
             Settle(stage, server, 3, 3);
             var first = server.Requests.ToList();
@@ -180,6 +182,7 @@ public class LogEventApiTests
         try
         {
             LogEventApi.Instance().LogAds(AdsTypeLog.Interstitial, "endgame");
+            Settle(stage, server, 1, 1);
             LogEventApi.Instance().LogAds(AdsTypeLog.Reward, "GetCoin");
             Settle(stage, server, 2, 2);
             stage = stage.Restart();
