@@ -3,10 +3,24 @@ using Zerlith.Platform.Files;
 
 namespace Zerlith.Sdk.Services.EventLog;
 
-/// <summary>log.dat in the data folder: the events that wait to be sent, one line each, oldest first.</summary>
-sealed class RetryFile
+/// <summary>
+/// log.dat in the data folder: the events that wait to be sent, one line each, oldest first. It is replaced whole
+/// off the main thread, the latest contents winning, and the last write is waited for when the world ends.
+/// </summary>
+sealed class RetryFile : IDisposable
 {
-    readonly string? path = World.Current.Services.TryGet<DataFolder>()?.EventLogRetry;
+    readonly string? path;
+    readonly object gate = new();
+    string? pending;
+    bool flushing;
+    Task writing = Task.CompletedTask;
+    string? failure;
+
+    public RetryFile()
+    {
+        path = World.Current.Services.TryGet<DataFolder>()?.EventLogRetry;
+        World.Current.Services.Add(this);
+    }
 
     /// <summary>The file's lines, or none when there is no file or it cannot be read (one logged line).</summary>
     public string[] Read()
@@ -20,14 +34,49 @@ sealed class RetryFile
         }
     }
 
-    /// <summary>Replaces the file with the entries, whole or not at all; a failure leaves the entries in memory.</summary>
+    /// <summary>Replaces the file with the entries; a failure is logged at the next write and leaves the entries in memory.</summary>
     public void Write(IEnumerable<ObjectLog> entries)
     {
         if (path == null) return;
-        try { SafeFile.WriteText(path, string.Concat(entries.Select(e => e.ToLine() + "\n"))); }
-        catch (Exception e) when (SafeFile.IsFileProblem(e))
+        var text = string.Concat(entries.Select(e => e.ToLine() + "\n"));
+        lock (gate)
         {
-            World.Current.Log.Warn("mysdk: ex=" + e.Message);
+            if (failure != null) World.Current.Log.Warn("mysdk: ex=" + failure);
+            failure = null;
+            pending = text;
+            if (flushing) return;
+            flushing = true;
+            writing = Task.Run(Flush);
         }
+    }
+
+    void Flush()
+    {
+        while (true)
+        {
+            string text;
+            lock (gate)
+            {
+                if (pending == null)
+                {
+                    flushing = false;
+                    return;
+                }
+                text = pending;
+                pending = null;
+            }
+            try { SafeFile.WriteText(path!, text); }
+            catch (Exception e) when (SafeFile.IsFileProblem(e))
+            {
+                lock (gate) failure = e.Message;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        Task last;
+        lock (gate) last = writing;
+        last.Wait(TimeSpan.FromSeconds(5));
     }
 }

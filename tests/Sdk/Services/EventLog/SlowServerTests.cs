@@ -30,7 +30,8 @@ public class SlowServerTests
             Assert.Equal(before + 120, game.World.Time.FrameCount);
             if (kind != "down")
                 Assert.True(SpinWait.SpinUntil(() => server.Requests.Count >= 2, TimeSpan.FromSeconds(20)), "the server never heard the events");
-            Assert.Contains(File.ReadAllLines(game.Data.EventLogRetry), l => l.Contains("/api/logAd?"));
+            // The file is written off the main thread; it holds the events whether or not they were answered.
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(game.Data.EventLogRetry) && File.ReadAllText(game.Data.EventLogRetry).Contains("/api/logAd?"), TimeSpan.FromSeconds(20)));
 
             game = game.Restart();
             var waiting = LogEventApi.Instance().listQueueLog.Select(e => e.url.Split('?')[0]).ToList();
