@@ -163,7 +163,7 @@ public class LogEventApiTests
     public void Without_an_http_address_nothing_is_sent_or_kept_and_one_line_says_so()
     {
         using var server = new LocalServer();
-        using var stage = NetStage.Start(NetStage.EventLogAt("file:///tmp/api"));
+        using var stage = NetStage.Start(NetStage.EventLogAt("file:///srv/events/api"));
         Prefs.SetString("mem_url_log", "ftp://" + server.Url[7..] + "/api");
         for (int i = 0; i < 3; i++) LogEventApi.Instance().logLogin();
         stage.Step(30);
