@@ -19,6 +19,7 @@ sealed class RetryFile : IDisposable
     public RetryFile()
     {
         path = World.Current.Services.TryGet<DataFolder>()?.EventLogRetry;
+        // As a service of the world it is disposed with it, which waits for the last write to land.
         World.Current.Services.Add(this);
     }
 
