@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Zerlith.Engine;
 using Zerlith.Platform.Files;
+using Zerlith.Platform.Http;
 using Zerlith.Platform.Java;
 using Zerlith.Platform.Preferences;
 
@@ -50,6 +51,7 @@ public static class Phone
         world.Services.Add(data);
         world.Services.Add(settings);
         world.Services.Add(new Device(settings));
+        world.Services.Add(new HttpService());
         var store = new PreferenceStore(data.Prefs, world.Log);
         world.Services.Add(store);
         world.AddSystem(store);

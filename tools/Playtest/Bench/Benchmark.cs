@@ -38,6 +38,9 @@ public sealed record BenchReport
     [JsonPropertyName("backward_chasers")] public Dictionary<string, double> BackwardChasers { get; init; } = new();
     [JsonPropertyName("backward_alloc_bytes_per_frame")] public long BackwardAllocBytesPerFrame { get; init; }
     [JsonPropertyName("level_build_ms")] public double LevelBuildMs { get; init; }
+    /// <summary>The menu's step while the event log sends to a server that never answers, beside a run with no server.</summary>
+    [JsonPropertyName("event_log_step_ms")] public Dictionary<string, double> EventLogStepMs { get; init; } = new();
+    [JsonPropertyName("event_log_step_ms_p99")] public Dictionary<string, double> EventLogStepMsP99 { get; init; } = new();
     [JsonPropertyName("triangles"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? Triangles { get; init; }
     [JsonPropertyName("draw_calls"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? DrawCalls { get; init; }
     [JsonPropertyName("shadow_triangles"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? ShadowTriangles { get; init; }
@@ -108,6 +111,8 @@ public static class Benchmark
 
         var backward = MeasureBackward(() => errors++, log);
 
+        var eventLog = EventLogBench.Measure(() => errors++, log);
+
         double build;
         using (var scene = new CrowdScene(1, () => errors++, startRun: false)) build = scene.BuildLevel(Builds);
 
@@ -118,6 +123,7 @@ public static class Benchmark
             LevelBuildMs = Math.Round(build, 2),
             BackwardStepMs = backward.Steps, BackwardStepUsPerRunner = backward.PerRunner, BackwardChasers = backward.Chasers,
             BackwardAllocBytesPerFrame = backward.Bytes,
+            EventLogStepMs = eventLog.Median, EventLogStepMsP99 = eventLog.P99,
         };
         if (drawn != null) report = drawn(report);
         return report with { Errors = errors };
@@ -166,7 +172,7 @@ public static class Benchmark
         return (steps, perRunner, chasers, bytes[middle] / times[middle].Count);
     }
 
-    static double Percentile(List<double> values, double p)
+    internal static double Percentile(List<double> values, double p)
     {
         var sorted = values.Order().ToList();
         return sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Count) - 1, 0, sorted.Count - 1)];

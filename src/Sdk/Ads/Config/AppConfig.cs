@@ -7,7 +7,6 @@ namespace Zerlith.Sdk.Ads.Config;
 public static class AppConfig
 {
     public const int verapp = 11;
-    public const int gameID = 1137;
     public const string appid = "com.zerlith.app";
     public const string urlstore = "market://details?id={0}";
     public const string urlPolicy = "";
@@ -46,6 +45,7 @@ public static class AppConfig
     /// <summary>Setting paths of the deployment's addresses and keys.</summary>
     public const string SettingStoreWebHost = "hosts.store_web";
     public const string SettingEventLogUrl = "hosts.event_log";
+    public const string SettingEventLogGameId = "ids.event_log_game";
     public const string SettingAudioAdsKey = "keys.audio_ads";
 
     /// <summary>The store's web page of a package id, as a format with the id at {0}.</summary>
@@ -53,6 +53,9 @@ public static class AppConfig
 
     /// <summary>The event log's base address; empty when the deployment configures none.</summary>
     public static string urlLogEvent => Setting(SettingEventLogUrl);
+
+    /// <summary>The game's id on the event-log server; this build's unless the settings name another.</summary>
+    public static int gameID => World.Current.Services.TryGet<Settings>()?.Int(SettingEventLogGameId) ?? 1137;
 
     /// <summary>The audio-ad SDK's key, kept in the settings rather than in the code.</summary>
     public static string OdeeoApikey => Setting(SettingAudioAdsKey);

@@ -1,0 +1,94 @@
+using Zerlith.Engine;
+
+namespace Zerlith.Platform.Http;
+
+/// <summary>
+/// The phone's HTTP: one client per world. Requests run on worker threads and end when the world does. Only http
+/// and https addresses are sent; any other fails at once, with no request.
+/// </summary>
+public sealed class HttpService : IDisposable
+{
+    /// <summary>The wait for an answer when a caller asks for none of its own.</summary>
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(100);
+
+    readonly HttpClient client;
+    readonly CancellationTokenSource lifetime = new();
+
+    public HttpService(HttpMessageHandler? handler = null)
+    {
+        client = new HttpClient(handler ?? new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5) })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
+    }
+
+    /// <summary>The service of the running world, or none in a world without a phone.</summary>
+    public static HttpService? Current => World.Current.Services.TryGet<HttpService>();
+
+    /// <summary>Whether a text is an absolute http or https address with a host.</summary>
+    public static bool IsWebAddress(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0;
+
+    public HttpCall Get(string url, float timeoutSeconds = 0) => Send(HttpMethod.Get, url, null, timeoutSeconds);
+
+    /// <summary>Starts a request; a time-out of 0 or less leaves the default.</summary>
+    public HttpCall Send(HttpMethod method, string url, HttpContent? content = null, float timeoutSeconds = 0)
+    {
+        if (!IsWebAddress(url))
+        {
+            content?.Dispose();
+            return HttpCall.Failed("only http and https addresses are sent, not \"" + url + "\"");
+        }
+        var call = new HttpCall();
+        var request = new HttpRequestMessage(method, url) { Content = content };
+        var wait = timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : DefaultTimeout;
+        // Even the start of a request (name lookup, connecting) stays off the caller's thread.
+        _ = Task.Run(() => Run(call, request, wait));
+        return call;
+    }
+
+    async Task Run(HttpCall call, HttpRequestMessage request, TimeSpan wait)
+    {
+        CancellationTokenSource? timer = null;
+        try
+        {
+            timer = CancellationTokenSource.CreateLinkedTokenSource(lifetime.Token);
+            timer.CancelAfter(wait);
+            using (request)
+            using (var answer = await client.SendAsync(request, HttpCompletionOption.ResponseContentRead, timer.Token).ConfigureAwait(false))
+            {
+                var bytes = await answer.Content.ReadAsByteArrayAsync(timer.Token).ConfigureAwait(false);
+                int status = (int)answer.StatusCode;
+                bool ok = answer.IsSuccessStatusCode;
+                call.Finish(ok, status, ok ? "" : $"HTTP {status} {answer.ReasonPhrase}", bytes, HeadersOf(answer));
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            call.Finish(false, 0, lifetime.IsCancellationRequested ? "the application closed" : $"no answer within {wait.TotalSeconds:0.##} s", [], new Dictionary<string, string>());
+        }
+        catch (Exception e) when (e is HttpRequestException or IOException or ObjectDisposedException or InvalidOperationException)
+        {
+            call.Finish(false, 0, e.Message, [], new Dictionary<string, string>());
+        }
+        finally
+        {
+            timer?.Dispose();
+        }
+    }
+
+    static Dictionary<string, string> HeadersOf(HttpResponseMessage answer)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, values) in answer.Headers.Concat(answer.Content.Headers))
+            headers[name] = string.Join(", ", values);
+        return headers;
+    }
+
+    public void Dispose()
+    {
+        // The lifetime is cancelled, never disposed: requests still winding down read its token.
+        lifetime.Cancel();
+        client.Dispose();
+    }
+}
