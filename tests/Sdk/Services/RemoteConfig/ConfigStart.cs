@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Zerlith.Platform.Files;
 using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Services.Analytics;
@@ -23,12 +24,15 @@ sealed class ConfigStart : IDisposable
     }
 
     public static ConfigStart Fresh(string? remoteConfig = null, string? settings = null, string country = "") =>
-        new(TestGame.Fresh(data => Write(data, remoteConfig, settings), standIns: true), country);
+        new(TestGame.Fresh(data => Write(data, remoteConfig, settings, country), standIns: true), country);
 
-    static void Write(DataFolder data, string? remoteConfig, string? settings)
+    /// <summary>The device's country goes in the settings too, for a game-utility plug-in that tells it.</summary>
+    static void Write(DataFolder data, string? remoteConfig, string? settings, string country)
     {
         if (remoteConfig != null) File.WriteAllText(data.RemoteConfig, remoteConfig);
-        if (settings != null) File.WriteAllText(data.Settings, settings);
+        var root = JsonNode.Parse(settings ?? "{}")!.AsObject();
+        root["device"] = new JsonObject { ["country"] = country };
+        File.WriteAllText(data.Settings, root.ToJsonString());
     }
 
     void Attach(string country)
@@ -41,7 +45,7 @@ sealed class ConfigStart : IDisposable
     /// <summary>Starts the application again over the same folder, with new files where given.</summary>
     public ConfigStart Restart(string? remoteConfig = null, string? settings = null, string country = "")
     {
-        Write(Game.Data, remoteConfig, settings);
+        Write(Game.Data, remoteConfig, settings, country);
         Game = Game.Restart();
         Parses = 0;
         Attach(country);

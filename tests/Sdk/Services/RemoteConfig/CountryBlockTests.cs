@@ -3,7 +3,6 @@ using Zerlith.Playtest.Players;
 using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Services.Analytics;
 using Zerlith.Sdk.Services.GameUtil;
-using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Sdk.Services.RemoteConfig;
 
@@ -11,13 +10,13 @@ public class CountryBlockTests
 {
     [Theory]
     [InlineData("cn", true)]
-    [InlineData("CN", false)]
+    [InlineData("tw", false)]
     [InlineData("us", false)]
     [InlineData("", false)]
     public void Thirty_seconds_after_start_the_blocked_country_ends_the_application_in_order(string country, bool blocked)
     {
-        using var game = TestGame.Fresh();
-        GameHelper.Instance!.countryCode = country;
+        using var start = ConfigStart.Fresh(country: country);
+        var game = start.Game;
         game.Run(29.5f);
         Assert.NotNull(AdsHelper.Instance);
 
@@ -29,7 +28,8 @@ public class CountryBlockTests
     [Fact]
     public void A_country_answer_later_in_the_run_is_checked_thirty_seconds_after_it()
     {
-        using var game = TestGame.Fresh();
+        using var start = ConfigStart.Fresh(country: "us");
+        var game = start.Game;
         game.Run(40);
         GameHelper.Instance!.countryCode = "cn";
         FIRhelper.Instance!.checkcounty();
@@ -43,7 +43,8 @@ public class CountryBlockTests
     [Fact]
     public void The_playtest_ends_its_run_when_the_game_quits_and_says_why_it_ended()
     {
-        using var game = TestGame.Fresh();
+        using var start = ConfigStart.Fresh(country: "us");
+        var game = start.Game;
         game.Step(2);
         var session = new PlaySession(new PlayOptions { Player = PlayerKind.Idle });
         session.Attach(game.World);

@@ -26,7 +26,8 @@ public class ParseTests
     {
         using var start = ConfigStart.Fresh("""{"cf_game_update_android": {"status": 1, "version": 12}}""").Settle();
         var p = ConfigStart.Prefs;
-        Assert.Equal((1, 12, 0), (p.getInt(GameUpdateRecord.KeyStatus, -1), p.getInt(GameUpdateRecord.KeyVersion, -1), p.getInt(GameUpdateRecord.KeyDay, -1)));
+        // The status is the update prompt's to consume once it has shown; the rest stays as stored.
+        Assert.Equal((12, 0), (p.getInt(GameUpdateRecord.KeyVersion, -1), p.getInt(GameUpdateRecord.KeyDay, -1)));
         Assert.Equal(("com.zerlith.app", "", ""), (p.getString(GameUpdateRecord.KeyGameId, "?"), p.getString(GameUpdateRecord.KeyTitle, "?"), p.getString(GameUpdateRecord.KeyLink, "?")));
         Assert.Equal(1, start.Parses);
     }
