@@ -110,7 +110,8 @@ public sealed unsafe class DesktopApp : IDisposable
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds, carry = 0;
         var mixer = world.System<AudioMixer>();
-        while (!quit)
+        // The game may end itself as well (World.Quit): the loop stops and the window closes.
+        while (!quit && !world.QuitRequested)
         {
             PumpEvents();
             if (quit) break;
@@ -133,7 +134,7 @@ public sealed unsafe class DesktopApp : IDisposable
                 Thread.Sleep(1);
                 continue;
             }
-            for (int i = 0; i < steps && !quit; i++)
+            for (int i = 0; i < steps && !quit && !world.QuitRequested; i++)
             {
                 if (driver != null && !driver.BeforeStep(world)) quit = true;
                 // A full-screen ad pauses the game, not the phone: its callbacks and its picture go on.

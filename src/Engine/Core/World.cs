@@ -68,6 +68,24 @@ public sealed partial class World : IDisposable
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>Set once the application has been asked to end; the loop that drives the world stops on it.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Why the application was asked to end, or none.</summary>
+    public string? QuitReason { get; private set; }
+
+    /// <summary>
+    /// Asks the application to end, as a phone's application quits itself: no frame runs after this one, and the
+    /// driving loop closes the window. Only the first request counts.
+    /// </summary>
+    public void Quit(string reason)
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        QuitReason = reason;
+        Log.Info("engine: quit requested (" + reason + ")");
+    }
+
     /// <summary>Makes this world the current one for the calling thread of control.</summary>
     public void Enter() => current.Value = this;
 
@@ -112,7 +130,7 @@ public sealed partial class World : IDisposable
     public void Step()
     {
         Enter();
-        if (Paused) return;
+        if (Paused || QuitRequested) return;
         Time.Advance(FrameTime);
 
         RunPendingStarts();

@@ -101,7 +101,8 @@ public sealed class PlaySession(PlayOptions options)
         lastBattle = battle;
 
         if (ended != null) return;
-        if (options.UntilBoard && roadEnds > 0) ended = "board";
+        if (world.QuitRequested) ended = "quit";
+        else if (options.UntilBoard && roadEnds > 0) ended = "board";
         else if (LevelsWon >= options.Levels) ended = "levels";
         else if (options.Attempts is { } a && attemptsOver >= a) ended = "attempts";
         else if (frames >= options.Frames) ended = "frames";
@@ -129,7 +130,7 @@ public sealed class PlaySession(PlayOptions options)
     int LevelsWon => Math.Max(0, LevelsPlayed() - startLevels);
 
     /// <summary>Stops the run from outside (the window was closed).</summary>
-    public void Close() => ended ??= "closed";
+    public void Close() => ended ??= world.QuitRequested ? "quit" : "closed";
 
     public PlayReport Report()
     {

@@ -12,6 +12,18 @@ public enum AdCanvasSize { Size6x5 = 0, Size_3f_6x5 = 1, Size32x5 = 2, Size4x3Vi
 /// </summary>
 public static class AdCanvasHelper
 {
+    /// <summary>Whether the board manager runs in the scene; this build places none, so remote configuration leaves its keys alone.</summary>
+    public static bool Exists => false;
+
+    /// <summary>Reads the stored house creatives again; with no manager there are none to show.</summary>
+    public static void configDefault() { }
+
+    /// <summary>Rebuilds the boards' network rotation from its text; with no manager there is none to rebuild.</summary>
+    public static void initListAdcanvas(string data) { }
+
+    /// <summary>Rebuilds the boards' video rotation from its text; with no manager there is none to rebuild.</summary>
+    public static void initListVideo(string data) { }
+
     public static void InitClick(bool isEnable, int distance, string layer) { }
 
     public static void FreeAll() { }

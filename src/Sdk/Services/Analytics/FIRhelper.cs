@@ -61,6 +61,8 @@ public sealed partial class FIRhelper : Component
     {
         if (Instance != this) return;
         Log("fir Start 0");
+        Invoke(checkCoty, CountryCheckDelaySeconds);
+        checkUpdate();
         statusInitFir = 0;
         dependencyStatus = AnalyticsDependencyStatus.UnavailableOther;
         var sdk = Sdk;
@@ -90,6 +92,8 @@ public sealed partial class FIRhelper : Component
         if (!IsAlive) return;
         Log("firHelper InitializeFirebase");
         statusInitFir = StatusReady;
+        startMessaging();
+        fetchRemoteConfig();
         Send(SdkLoginEvent, null);
         flushWaitLog();
     }

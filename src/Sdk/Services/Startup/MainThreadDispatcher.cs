@@ -40,12 +40,23 @@ public sealed class MainThreadDispatcher : Component
         if (!Exists()) S._instance = this;
     }
 
+    /// <summary>
+    /// Runs everything queued, one piece at a time: each is taken under the lock and run outside it, so a worker
+    /// thread that posts meanwhile never waits for the work, and what the work posts runs in this same pass.
+    /// </summary>
     protected override void OnUpdate()
     {
         var q = S._executionQueue;
-        lock (q)
+        while (true)
         {
-            while (q.Count > 0) q.Dequeue().Invoke();
+            Action next;
+            lock (q)
+            {
+                if (!q.TryDequeue(out var taken)) return;
+                next = taken;
+            }
+            try { next(); }
+            catch (Exception e) { World.Log.Exception(e, "MainThreadDispatcher"); }
         }
     }
 }
