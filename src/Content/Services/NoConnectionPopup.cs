@@ -11,9 +11,9 @@ public static class NoConnectionPopup
     public static Template Template(SKImage signal) => new("PopupNotConnection", root =>
     {
         var (card, title) = PopupParts.Card(root, PopupNoConnectionCtr.DefaultTitle, Palette.Red, 900, 860);
-        var icon = UI.Node(card.GameObject, "Signal").At(0.5f, 1, 0, -310).Sized(230, 230);
+        var icon = UI.Node(card.GameObject, "Signal").At(0.5f, 1, 0, -255).Sized(210, 210);
         icon.GameObject.Add<Image>(i => { i.Sprite = signal; i.RaycastTarget = false; });
-        var msg = PopupParts.Message(card, PopupNoConnectionCtr.DefaultMessage, 460, 200, 46);
+        var msg = PopupParts.Message(card, PopupNoConnectionCtr.DefaultMessage, 490, 190, 46);
         var ok = PopupParts.Wide(card, "Ok", "OK", Palette.Blue, fromBottom: 110, width: 440);
         var close = PopupParts.Close(card);
         root.Add<PopupNoConnectionCtr>(p => { p.title = title; p.msgtxt = msg; p.btClose = ok; p.btCross = close; });

@@ -31,9 +31,15 @@ public sealed partial class SDKManager
         int sessions = Prefs.GetInt(KeyCountPlay, 0);
         if (sessions < Prefs.GetInt(KeyCountOpenCheckCon, 10) && GameRes.LevelCommon() < Prefs.GetInt(KeyLevelCheckCon, 50)) return true;
         World.Log.Info("mysdk: no connection; the level cannot start");
+        showNoConnection(title, msg);
+        return false;
+    }
+
+    /// <summary>Opens the no-connection popup, with the default texts for a title or message shorter than 6 characters.</summary>
+    public void showNoConnection(string title, string msg)
+    {
         PopupLoseConnection ??= MakePopup<PopupNoConnectionCtr>(NoConnectionPath);
         PopupLoseConnection?.Show(title, msg);
-        return false;
     }
 
     /// <summary>Whether the configured levels at which the store rating is asked for include this one.</summary>
