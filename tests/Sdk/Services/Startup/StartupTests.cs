@@ -127,3 +127,30 @@ public class StartupTests
         Assert.Equal(1, game.World.Time.TimeScale);
     }
 }
+
+public class ScreenshotTests
+{
+    [Fact]
+    public void A_screenshot_is_handed_the_drawn_frame_once_and_without_a_screen_hears_null_a_frame_later()
+    {
+        using var game = ServicesGame.Start();
+        game.Step();
+        var sdk = SDKManager.Instance!;
+        var heard = new List<SkiaSharp.SKImage?>();
+        sdk.Screenshot(heard.Add);
+        Assert.Empty(heard);
+        game.Step(2);
+        Assert.Equal([null], heard);
+
+        var capture = new Zerlith.Platform.Host.ScreenCapture();
+        game.World.Services.Add(capture);
+        using var picture = SkiaSharp.SKImage.Create(new SkiaSharp.SKImageInfo(4, 4));
+        int reads = 0;
+        sdk.Screenshot(heard.Add);
+        sdk.Screenshot(heard.Add);
+        capture.Deliver(() => { reads++; return picture; });
+        capture.Deliver(() => { reads++; return picture; });
+        Assert.Equal(1, reads);
+        Assert.Equal([null, picture, picture], heard);
+    }
+}
