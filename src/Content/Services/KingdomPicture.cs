@@ -64,24 +64,22 @@ public static class KingdomPicture
         using var near = Fill(C("4cbf4f"));
         using var sand = Fill(C("ffe7b0"));
         c.DrawOval(270, 900, 360, 240, sand);
-        using var backB = new SKPathBuilder();
-        backB.MoveTo(-20, 700);
-        backB.CubicTo(80, 560, 200, 600, 270, 620);
-        backB.CubicTo(360, 580, 470, 560, 560, 690);
-        backB.LineTo(560, 960);
-        backB.LineTo(-20, 960);
-        backB.Close();
-        using var back = backB.Detach();
-        c.DrawPath(back, far);
-        using var frontB = new SKPathBuilder();
-        frontB.MoveTo(-20, 800);
-        frontB.CubicTo(120, 720, 220, 760, 300, 770);
-        frontB.CubicTo(400, 740, 480, 730, 560, 790);
-        frontB.LineTo(560, 960);
-        frontB.LineTo(-20, 960);
-        frontB.Close();
-        using var front = frontB.Detach();
-        c.DrawPath(front, near);
+        Hill(c, far, 700, (80, 560, 200, 600, 270, 620), (360, 580, 470, 560, 560, 690));
+        Hill(c, near, 800, (120, 720, 220, 760, 300, 770), (400, 740, 480, 730, 560, 790));
+    }
+
+    /// <summary>A green ridge from the left edge over two curves to the right edge, filled down to the foot of the picture.</summary>
+    static void Hill(SKCanvas c, SKPaint paint, float leftY,
+        (float, float, float, float, float, float) first, (float, float, float, float, float, float) second)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(-20, leftY);
+        foreach (var (x1, y1, x2, y2, x3, y3) in new[] { first, second }) builder.CubicTo(x1, y1, x2, y2, x3, y3);
+        builder.LineTo(560, 960);
+        builder.LineTo(-20, 960);
+        builder.Close();
+        using var path = builder.Detach();
+        c.DrawPath(path, paint);
     }
 
     static void Castle(SKCanvas c, float x, float baseY)
