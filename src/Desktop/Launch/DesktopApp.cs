@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using SDL;
 using Zerlith.Content.Scenes;
 using Zerlith.Desktop.Input;
+using Zerlith.Desktop.Links;
 using Zerlith.Desktop.Rendering;
 using Zerlith.Desktop.Sound;
 using Zerlith.Desktop.Window;
@@ -81,6 +82,7 @@ public sealed unsafe class DesktopApp : IDisposable
             InstallStandIns = StandInKit.Install,
             AlsoLog = driver != null ? driver.Log : options.Debug ? Console.Error.WriteLine : Terminal,
         });
+        if (LinkOpener.Of(world) is { } links) links.Browser = SystemBrowser.Open;
         using var app = new DesktopApp(window, world, driver);
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, app.OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, app.OnSignal);
@@ -177,11 +179,16 @@ public sealed unsafe class DesktopApp : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                     pointer.Cancel();
                     if (!world.Paused) { minimizedPause = true; world.SetPaused(true); }
+                    AppLifecycle.Of(world)?.EnterBackground();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
                 case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     // A full-screen ad that covered the game before the window went down still covers it.
                     if (minimizedPause) { minimizedPause = false; world.SetPaused(SampleAdScreen.Of(world)?.Covered ?? false); }
+                    AppLifecycle.Of(world)?.EnterForeground();
+                    break;
+                case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                    AppLifecycle.Of(world)?.WarnLowMemory();
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
                     var (dx, dy) = ToPixels(e.button.x, e.button.y);
