@@ -96,6 +96,7 @@ public sealed partial class SDKManager : Component
         GameRes.transLevelOld2New();
         ResetRun();
         flagNewDay = NewDay.Check(World);
+        if (AppLifecycle.Of(World) is { } life) life.LowMemory += OnLowMemory;
     }
 
     void CountSession()
@@ -189,6 +190,8 @@ public sealed partial class SDKManager : Component
 
     protected override void OnDestroyed()
     {
-        if (PerWorld<SDKManager>.Value == this) PerWorld<SDKManager>.Value = null;
+        if (PerWorld<SDKManager>.Value != this) return;
+        PerWorld<SDKManager>.Value = null;
+        if (AppLifecycle.Of(World) is { } life) life.LowMemory -= OnLowMemory;
     }
 }

@@ -92,12 +92,13 @@ public class GameHelperTests
     public void The_consent_form_is_asked_for_once_a_process_and_its_answer_reaches_the_networks()
     {
         using var game = DeviceGame.Start();
-        game.Step(2);
         var heard = new List<(int, string)>();
+        game.World.Enter();
         GameAdsHelperBridge.CBRequestGDPR += (state, text) => heard.Add((state, text));
+        // The start-up asks for the form as the services start.
+        game.Step(2);
         var helper = GameHelper.Instance!;
 
-        Assert.True(helper.showCMP());
         Assert.False(helper.showCMP());
         Assert.Equal([(0, "0")], heard);
 

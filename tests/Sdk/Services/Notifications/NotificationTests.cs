@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Zerlith.Platform.Java;
 using Zerlith.Platform.Preferences;
+using Zerlith.Sdk.Services.GameUtil;
 using Zerlith.Sdk.Services.Notifications;
 using Zerlith.Tests.Sdk.Services.Startup;
 using Zerlith.Tests.Support;
@@ -9,25 +10,44 @@ namespace Zerlith.Tests.Sdk.Services.Notifications;
 
 public class NotificationTests
 {
-    static void WithPlugin(TestGame game) =>
-        JavaBridge.Of(game.World).Register(new JavaClass(LocalNotifications.PluginClass)
-            .StaticMethod("setupLocalNotifyNotify", [JavaType.String], JavaType.Void, _ => null)
-            .StaticMethod("setupEnviromentNotify", [JavaType.String, JavaType.String], JavaType.Void, _ => null));
+    /// <summary>A plug-in that records what it is handed, or one that fails inside every call.</summary>
+    static List<string> Plugin(TestGame game, bool fails = false)
+    {
+        var calls = new List<string>();
+        object? Take(string what, object?[] a)
+        {
+            if (fails) throw new JavaException("the plug-in failed");
+            lock (calls) calls.Add(what + ":" + a[^1]);
+            return null;
+        }
+        JavaBridge.Of(game.World).Register(new JavaClass(GameHelperAndroid.GameUtilClass)
+            .StaticMethod("setupEnviromentNotify", [JavaType.Object, JavaType.String, JavaType.String], JavaType.Void, a => Take("environment", a))
+            .StaticMethod("setupPushNotify", [JavaType.Object, JavaType.String], JavaType.Void, a => Take("schedule", a)));
+        return calls;
+    }
 
     [Fact]
-    public void The_shipped_schedule_is_remembered_ten_seconds_after_start_only_once_the_plug_in_is_there_to_take_it()
+    public void The_schedule_is_handed_over_once_for_its_version_and_a_failed_hand_over_is_tried_again_at_the_next_start()
     {
         var game = ServicesGame.Start();
-        game.Run(9.5f);
+        Plugin(game, fails: true);
+        game.Run(10.5f);
         Assert.Equal(0, Prefs.GetInt(LocalNotifications.KeyVersion));
-        game.Run(1);
-        Assert.Equal(0, Prefs.GetInt(LocalNotifications.KeyVersion));
-        Assert.Equal(1, game.Said("no game-utility plug-in; the reminder schedule waits"));
+        Assert.Equal(1, game.Said("mysdk: notifications not handed over, tried again at the next start"));
 
-        using var second = game.Restart();
-        WithPlugin(second);
-        second.Run(10.5f);
+        var second = game.Restart();
+        var calls = Plugin(second);
+        second.Run(9.5f);
+        Assert.Empty(calls);
+        second.Run(1);
         Assert.Equal(1, Prefs.GetInt(LocalNotifications.KeyVersion));
+        Assert.Equal("environment:app_icon", calls[0]);
+        Assert.StartsWith("schedule:[{\"id\":1,", calls[1]);
+
+        using var third = second.Restart();
+        var again = Plugin(third);
+        third.Run(10.5f);
+        Assert.Equal(["environment:app_icon"], again);
     }
 
     [Fact]
@@ -37,7 +57,7 @@ public class NotificationTests
         game.World.Resources.Register(LocalNotifications.SchedulePath, """{"ver":4,"data":[]}""");
         game.Run(10.5f);
         Assert.Equal(4, Prefs.GetInt(LocalNotifications.KeyVersion));
-        Assert.Equal(0, game.Said("no game-utility plug-in"));
+        Assert.Equal(0, game.Said("mysdk: notifications not handed over"));
     }
 
     [Fact]

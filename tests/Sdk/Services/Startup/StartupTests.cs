@@ -154,3 +154,19 @@ public class ScreenshotTests
         Assert.Equal([null, picture, picture], heard);
     }
 }
+
+public class LowMemoryTests
+{
+    [Fact]
+    public void A_low_memory_warning_from_the_system_is_counted_once_each_time()
+    {
+        using var game = ServicesGame.Start();
+        game.Step();
+        var life = Zerlith.Platform.Host.AppLifecycle.Of(game.World)!;
+        life.WarnLowMemory();
+        life.WarnLowMemory();
+        game.Step(3);
+        var lines = File.ReadAllLines(game.Data.Analytics).Count(l => l.Contains("\"service\":\"analytics\"") && l.Contains("\"event\":\"app_low_mem\""));
+        Assert.Equal(2, lines);
+    }
+}
