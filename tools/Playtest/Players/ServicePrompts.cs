@@ -13,8 +13,9 @@ namespace Zerlith.Playtest.Players;
 /// </summary>
 public sealed class ServicePrompts(World world, Screen screen, Finger finger, bool rates)
 {
-    /// <summary>The splash is up: nothing is pressed through it.</summary>
-    public bool Loading => world.Find<SplashLoadingCtr>() is { } splash && Screen.IsVisible(splash.GameObject);
+    /// <summary>The application has not drawn its first frame yet, or the splash is up: nothing is pressed through it.</summary>
+    public bool Loading => world.Time.FrameCount == 0
+        || world.Find<SplashLoadingCtr>() is { } splash && Screen.IsVisible(splash.GameObject);
 
     public int Rated { get; private set; }
 
