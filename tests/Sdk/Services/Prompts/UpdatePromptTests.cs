@@ -31,7 +31,7 @@ public class UpdatePromptTests
     [InlineData(12, 0, "com.zerlith.app", "", false, false)]
     [InlineData(11, 2, "com.zerlith.app", "", false, false)]
     [InlineData(11, 1, "com.zerlith.app", "", false, false)]
-    [InlineData(12, 2, "com", "https://x", false, false)]
+    [InlineData(12, 2, "com", "https://xy", false, false)]
     [InlineData(12, 2, "com", "https://x.example/zerlith", true, false)]
     public void An_update_record_shows_only_for_a_newer_build_and_only_an_optional_one_can_be_closed(int ver, int status, string gameid, string link, bool shows, bool closable)
     {
