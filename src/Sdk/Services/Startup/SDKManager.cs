@@ -130,6 +130,8 @@ public sealed partial class SDKManager : Component
         }
         StartSplash();
         StartRoutine(LoginLog());
+        loadMoreGame();
+        downMoreGame();
         LogRetention();
         StartRoutine(NotificationRoutine());
         checkShowCMP();
