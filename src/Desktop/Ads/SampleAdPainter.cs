@@ -7,7 +7,8 @@ namespace Zerlith.Desktop.Ads;
 /// <summary>
 /// Draws the sample ads over the interface, in the game's look: dark navy bands and cards, "Sample ad" in the
 /// game's heavy type, the network and format in small print, no one's logo; the full-screen card has its countdown,
-/// its close button once it may be closed, and for a rewarded ad the line that turns to "Reward earned".
+/// its close button once it may be closed, for a rewarded ad the line that turns to "Reward earned", and for an
+/// app-open ad a greeting above it.
 /// </summary>
 public sealed class SampleAdPainter : IDisposable
 {
@@ -79,6 +80,8 @@ public sealed class SampleAdPainter : IDisposable
             fill.Shader = null;
         }
         var card = SKRect.Create(90, 380, screen.Width - 180, 1080);
+        // An app-open ad greets a player coming back to the game, above the advertiser's card.
+        if (ad.Format == AdFormat.AppOpen) Text(c, "Welcome back", screen.MidX, 300, 84, White, outline: Ink);
         RoundRect(c, card, 48, Card, Edge, 6);
         Picture(c, SKRect.Create(card.Left + 60, card.Top + 60, card.Width - 120, 560));
         Text(c, Title, card.MidX, card.Top + 780, 132, White, outline: Ink);

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using SDL;
 using Zerlith.Content.Scenes;
 using Zerlith.Desktop.Input;
+using Zerlith.Desktop.Links;
 using Zerlith.Desktop.Rendering;
 using Zerlith.Desktop.Sound;
 using Zerlith.Desktop.Window;
@@ -44,6 +45,7 @@ public sealed unsafe class DesktopApp : IDisposable
         picture = new WindowPicture(renderer, overlay);
         sound = SoundOutput.Open(world.Log);
         pointer = new PointerInput(world);
+        world.Services.Add(new ScreenCapture());
         if (!window.TryVsync()) world.Log.Info("window: vsync was refused; pictures are paced by the clock");
     }
 
@@ -80,6 +82,7 @@ public sealed unsafe class DesktopApp : IDisposable
             InstallStandIns = StandInKit.Install,
             AlsoLog = driver != null ? driver.Log : options.Debug ? Console.Error.WriteLine : Terminal,
         });
+        if (LinkOpener.Of(world) is { } links) links.Browser = SystemBrowser.Open;
         using var app = new DesktopApp(window, world, driver);
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, app.OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, app.OnSignal);
@@ -151,8 +154,10 @@ public sealed unsafe class DesktopApp : IDisposable
         var (w, h) = window.PixelSize;
         var target = new RenderTarget(0, Letterbox.Fit(w, h));
         // A picture the same as the one shown is not shown again; a driver looks at every picture, so it gets them all.
-        if (!picture.Draw(world, target, always: exposed || driver != null)) return;
+        var capture = world.Services.TryGet<ScreenCapture>();
+        if (!picture.Draw(world, target, always: exposed || driver != null || capture is { Wanted: true })) return;
         exposed = false;
+        capture?.Deliver(() => ScreenReader.Read(window.Gl, target.View));
         driver?.AfterPicture(world, window.Gl, w, h);
         window.Swap();
     }
@@ -175,11 +180,16 @@ public sealed unsafe class DesktopApp : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                     pointer.Cancel();
                     if (!world.Paused) { minimizedPause = true; world.SetPaused(true); }
+                    AppLifecycle.Of(world)?.EnterBackground();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
                 case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                     // A full-screen ad that covered the game before the window went down still covers it.
                     if (minimizedPause) { minimizedPause = false; world.SetPaused(SampleAdScreen.Of(world)?.Covered ?? false); }
+                    AppLifecycle.Of(world)?.EnterForeground();
+                    break;
+                case SDL_EventType.SDL_EVENT_LOW_MEMORY:
+                    AppLifecycle.Of(world)?.WarnLowMemory();
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
                     var (dx, dy) = ToPixels(e.button.x, e.button.y);

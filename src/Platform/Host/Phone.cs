@@ -59,5 +59,7 @@ public static class Phone
         world.Services.Add(java);
         world.AddSystem(java);
         EnginePlayer.Register(java);
+        world.Services.Add(new AppLifecycle());
+        world.Services.Add(new LinkOpener(settings, world.Log));
     }
 }

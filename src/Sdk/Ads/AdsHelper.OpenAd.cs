@@ -31,4 +31,10 @@ public sealed partial class AdsHelper
         Log("ads helper isShowOpenAds true");
         return 1;
     }
+
+    /// <summary>
+    /// Shows a network's own open ad; true when one started. Only the TopOn slot (key 12) has one, and that
+    /// adapter is not part of this build, so no open ad of a network shows.
+    /// </summary>
+    public bool showOpenAds() => false;
 }

@@ -1,7 +1,7 @@
 namespace Zerlith.StandIns.Ads;
 
-/// <summary>The ad formats that the stand-ins serve: three banner kinds and two full-screen ones.</summary>
-public enum AdFormat { Banner, Collapsible, Rectangle, Interstitial, Rewarded }
+/// <summary>The ad formats that the stand-ins serve: three banner kinds and three full-screen ones.</summary>
+public enum AdFormat { Banner, Collapsible, Rectangle, Interstitial, Rewarded, AppOpen }
 
 public static class AdFormats
 {
@@ -14,6 +14,7 @@ public static class AdFormats
         AdFormat.Collapsible => "collapsible",
         AdFormat.Rectangle => "rectangle",
         AdFormat.Interstitial => "interstitial",
+        AdFormat.AppOpen => "app_open",
         _ => "rewarded",
     };
 
@@ -35,6 +36,7 @@ public readonly record struct SampleRevenue(int PrecisionType, string CurrencyCo
         AdFormat.Collapsible => 600,
         AdFormat.Rectangle => 1_200,
         AdFormat.Interstitial => 9_500,
+        AdFormat.AppOpen => 4_200,
         _ => 16_000,
     });
 }

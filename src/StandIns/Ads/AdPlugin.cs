@@ -116,6 +116,12 @@ public sealed class AdPlugin
         }
     }
 
+    /// <summary>Whether a full-screen ad of the format is loaded and not shown yet.</summary>
+    public bool IsLoaded(AdFormat format)
+    {
+        lock (gate) return fulls.TryGetValue(format, out var slot) && slot.Loaded != null;
+    }
+
     /// <summary>Drops the loaded full-screen ad of a format.</summary>
     public void Clear(AdFormat format)
     {

@@ -4,13 +4,14 @@ using Zerlith.Platform.Java;
 using Zerlith.Playtest.Play;
 using Zerlith.Sdk.Ads;
 using Zerlith.StandIns.Ads;
+using Zerlith.StandIns.GameUtil;
 
 namespace Zerlith.Playtest.Pictures;
 
 /// <summary>
 /// Every sample ad over the menu, as the stand-ins put it on the screen: the normal banner, the collapsible one
 /// closed and opened by its tab, the rectangle, the interstitial before and after its close shows, and the rewarded
-/// ad before and after its reward. The ads come from a plug-in object of their own, asked as the adapter asks it.
+/// ad before and after its reward, and the app-open ad before and after its close shows. The ads come from a plug-in object of their own, asked as the adapter asks it.
 /// </summary>
 public static class SampleAdPictures
 {
@@ -76,6 +77,19 @@ public static class SampleAdPictures
             Tap(world, screen.FullScreen!.CloseButton);
             Wait(0.2);
         }
+
+        // The game-utility plug-in's own app-open ad, as a player coming back to the game meets it.
+        var activity = bridge.GetStatic<JavaObject>(EnginePlayer.ClassName, EnginePlayer.ActivityField);
+        bridge.CallStatic(GameUtilStandIn.GameUtilClass, "configAppOpenAd", activity, 4, 1, 0, 30, Unit);
+        Wait(1);
+        bridge.CallStatic(GameUtilStandIn.GameUtilClass, "setAllowShowOpen", true);
+        bridge.CallStatic(GameUtilStandIn.GameUtilClass, "showAppOpenAd", false);
+        Wait(0.2);
+        save("ad-app_open", true);
+        Wait(1);
+        save("ad-app_open-closable", true);
+        Tap(world, screen.FullScreen!.CloseButton);
+        Wait(0.2);
     }
 
     static void Tap(World world, SkiaSharp.SKRect box)

@@ -1,0 +1,150 @@
+using Zerlith.Platform.Host;
+using Zerlith.Platform.Preferences;
+using Zerlith.Sdk.Ads.Native;
+using Zerlith.Sdk.Services.GameUtil;
+using Zerlith.Tests.Support;
+
+namespace Zerlith.Tests.Sdk.Services.GameUtil;
+
+public class GameHelperTests
+{
+    const string Vietnam = """{"device": {"country": "VN"}}""";
+
+    [Fact]
+    public void A_first_run_knows_its_country_only_from_the_plug_in_and_applies_the_ads_again_only_when_it_changes()
+    {
+        using var game = DeviceGame.Start(Vietnam);
+        game.Step(2);
+        var helper = GameHelper.Instance!;
+        Assert.Equal("", helper.countryCode);
+        Assert.False(Prefs.Store.HasKey(GameHelper.KeyCountryCode));
+        Assert.Equal(1, game.Count("mysdk: ads helper cf ads="));
+
+        game.Wait(0.5);
+        Assert.Equal("vn", helper.countryCode);
+        Assert.Equal("vn", Prefs.GetString(GameHelper.KeyCountryCode, ""));
+        Assert.Equal(1, game.Count("mysdk: ads helper cf ads=vn"));
+
+        helper.HandleGetCountryCode("VN");
+        game.Step(2);
+        Assert.Equal(1, game.Count("mysdk: ads helper cf ads=vn"));
+        helper.HandleGetCountryCode("DE");
+        game.Step(2);
+        Assert.Equal(1, game.Count("mysdk: ads helper cf ads=de"));
+        Assert.Equal("de", Prefs.GetString(GameHelper.KeyCountryCode, ""));
+    }
+
+    [Fact]
+    public void A_known_country_is_restored_and_not_asked_for_again()
+    {
+        using var game = DeviceGame.Start(Vietnam, """{"mem_countryCode": "fr", "mem_languageCode": "fr"}""");
+        game.Wait(1);
+        Assert.Equal("fr", GameHelper.Instance!.countryCode);
+        Assert.Equal(0, game.Count("mysdk: countryCode=vn"));
+    }
+
+    [Theory]
+    [InlineData("", "00000000-0000-0000-0000-000000000000", "")]
+    [InlineData("", "", "")]
+    [InlineData("6f1c2a9e-1b7d-4c55-9a43-2d8e0f6b7a11", "00000000-0000-0000-0000-000000000000", "6f1c2a9e-1b7d-4c55-9a43-2d8e0f6b7a11")]
+    [InlineData("00000000-0000-0000-0000-000000000000", "6f1c2a9e-1b7d-4c55-9a43-2d8e0f6b7a11", "")]
+    public void An_all_zero_advertising_id_is_no_id_and_is_asked_for_again(string deviceId, string stored, string expected)
+    {
+        string settings = deviceId.Length == 0 ? "{}" : $$$"""{"device": {"ads_id": "{{{deviceId}}}"}}""";
+        using var game = DeviceGame.Start(settings, $$"""{"key_ads_identify": "{{stored}}"}""");
+        game.Step(2);
+        var helper = GameHelper.Instance!;
+        bool storedIsId = stored.Length > 1 && !stored.StartsWith("0000", StringComparison.Ordinal);
+        Assert.Equal(storedIsId ? stored : "", helper.AdsIdentify);
+        Assert.Equal(storedIsId ? 0 : 1, game.Count("mysdk: call getAdsIdentify"));
+
+        // A device whose tracking was limited after start reports zeros; they replace the id and are kept as none.
+        helper.HandleGetAdsIdentify(deviceId.Length == 0 ? "00000000-0000-0000-0000-000000000000" : deviceId);
+        game.Wait(0.5);
+        Assert.Equal(expected, helper.AdsIdentify);
+        Assert.Equal(expected, Prefs.GetString(GameHelper.KeyAdsIdentify, "?"));
+    }
+
+    [Theory]
+    [InlineData(0, "100 200")]
+    [InlineData(1, "-1 70")]
+    [InlineData(3, "-1 50")]
+    [InlineData(6, "100 70")]
+    [InlineData(7, "60 35")]
+    [InlineData(-2, "60 35")]
+    public void A_vibration_passes_the_amplitude_and_duration_of_its_type_and_nothing_when_switched_off(int type, string expected)
+    {
+        using var game = DeviceGame.Start();
+        game.Step(2);
+        var helper = GameHelper.Instance!;
+        var (amplitude, duration) = (expected.Split(' ')[0], expected.Split(' ')[1]);
+        string line = $"game-utility plug-in: vibrate amplitude={amplitude} duration={duration}";
+        helper.Vibrate(type);
+        Assert.Equal(1, game.Count(line));
+
+        helper.ChangeSettingVibrate(0);
+        helper.Vibrate(type);
+        Assert.Equal(1, game.Count(line));
+        Assert.Equal(0, Prefs.GetInt(GameHelper.KeyConfigVibrate, 1));
+    }
+
+    [Fact]
+    public void The_consent_form_is_asked_for_once_a_process_and_its_answer_reaches_the_networks()
+    {
+        using var game = DeviceGame.Start();
+        var heard = new List<(int, string)>();
+        game.World.Enter();
+        GameAdsHelperBridge.CBRequestGDPR += (state, text) => heard.Add((state, text));
+        // The start-up asks for the form as the services start.
+        game.Step(2);
+        var helper = GameHelper.Instance!;
+
+        Assert.False(helper.showCMP());
+        Assert.Equal([(0, "0")], heard);
+
+        game.Wait(2);
+        Assert.Equal([(0, "0"), (0, "1"), (1, "1")], heard);
+        Assert.Equal(1, Prefs.GetInt(GameHelper.KeyShowCmp, 0));
+
+        using var next = game.Restart();
+        next.Step(2);
+        Assert.False(GameHelper.Instance!.showCMP());
+    }
+
+    [Fact]
+    public void Store_pages_and_social_pages_open_on_the_web_with_their_ids_escaped()
+    {
+        using var game = DeviceGame.Start("""{"hosts": {"store_web": "https://store.test", "social_page": "https://social.test/"}}""");
+        game.Step(2);
+        var helper = GameHelper.Instance!;
+        helper.gotoStore("com.other.game&referrer=evil");
+        helper.openFanpage("zerlith/../admin");
+        helper.gotoLink("intent://pay#Intent;end");
+        helper.gotoLink("https://zerlith.test/privacy");
+
+        Assert.Equal([
+            "https://store.test/store/apps/details?id=com.other.game%26referrer%3Devil",
+            "https://social.test/zerlith%2F..%2Fadmin",
+            "https://zerlith.test/privacy",
+        ], LinkOpener.Of(game.World)!.Opened);
+        Assert.Equal("market://details?id=com.zerlith.app", helper.getlinkStore());
+        Assert.Equal("https://store.test/store/apps/details?id=com.zerlith.app", helper.getlinkHttpStore());
+    }
+
+    [Fact]
+    public void Without_the_plug_in_the_device_answers_as_one_that_lacks_it()
+    {
+        using var game = TestGame.Fresh();
+        game.Step(2);
+        var helper = GameHelper.Instance!;
+        var heard = new List<(int, string)>();
+        GameAdsHelperBridge.CBRequestGDPR += (state, text) => heard.Add((state, text));
+
+        Assert.False(helper.rate());
+        Assert.False(helper.isOpenAdLoaded());
+        Assert.False(helper.showCMP());
+        Assert.Equal([(0, "0")], heard);
+        Assert.Equal("default", helper.languageCode);
+        Assert.Equal(game.World.Time.UnixMilliseconds, GameHelper.CurrentTimeMilisReal());
+    }
+}
