@@ -35,6 +35,15 @@ public class GameHelperTests
     }
 
     [Fact]
+    public void A_device_that_knows_no_country_leaves_it_unknown()
+    {
+        using var game = DeviceGame.Start("""{"device": {"country": ""}}""");
+        game.Wait(1);
+        Assert.Equal("", GameHelper.Instance!.countryCode);
+        Assert.False(Prefs.Store.HasKey(GameHelper.KeyCountryCode));
+    }
+
+    [Fact]
     public void A_known_country_is_restored_and_not_asked_for_again()
     {
         using var game = DeviceGame.Start(Vietnam, """{"mem_countryCode": "fr", "mem_languageCode": "fr"}""");
