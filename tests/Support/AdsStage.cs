@@ -63,6 +63,15 @@ public sealed class AdsStage : IDisposable
     public static void Store(string key, int value) => Prefs.SetInt(key, value);
     public static void Store(string key, string value) => Prefs.SetString(key, value);
 
+    /// <summary>The last start was today, so this one opens no new day and keeps the day's counts.</summary>
+    public static void SameDay()
+    {
+        var today = World.Current.Time.Wall.GetLocalNow();
+        Store(NewDay.KeyDay, today.Day);
+        Store(NewDay.KeyMonth, today.Month);
+        Store(NewDay.KeyYear, today.Year);
+    }
+
     /// <summary>One frame, in which queued ad callbacks are delivered.</summary>
     public void Frame() => t.Step();
 

@@ -3,6 +3,7 @@ using Zerlith.Content.Scenes;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Platform.Files;
+using Zerlith.Sdk.Services.Startup;
 using Zerlith.StandIns;
 
 namespace Zerlith.Tests.Support;
@@ -17,8 +18,11 @@ public sealed class TestGame : IDisposable
 
     readonly bool standIns;
 
-    TestGame(string dataPath, int seed, bool standIns)
+    readonly bool splash;
+
+    TestGame(string dataPath, int seed, bool standIns, bool splash)
     {
+        this.splash = splash;
         DataPath = dataPath;
         this.standIns = standIns;
         Clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 14, 9, 0, 0, TimeSpan.Zero));
@@ -26,17 +30,20 @@ public sealed class TestGame : IDisposable
         {
             Seed = seed, Clock = Clock, AlsoLog = Lines.Add, InstallStandIns = standIns ? StandInKit.Install : null,
         });
+        // Stories of the game itself start where the splash has handed over; those of the splash ask for it.
+        if (!splash && World.Find<SDKManager>() is { } sdk) sdk.flagShowSplashLoading = 0;
     }
 
     /// <summary>
     /// Starts the game over a new data folder; <paramref name="prepare"/> may put files in it first. With
-    /// <paramref name="standIns"/> the desktop's stand-ins answer for the plug-ins, as in the program.
+    /// <paramref name="standIns"/> the desktop's stand-ins answer for the plug-ins, as in the program. Without
+    /// <paramref name="splash"/> loading ends on the first frame, as though the splash had already run.
     /// </summary>
-    public static TestGame Fresh(Action<DataFolder>? prepare = null, int seed = 1, bool standIns = false)
+    public static TestGame Fresh(Action<DataFolder>? prepare = null, int seed = 1, bool standIns = false, bool splash = false)
     {
         var path = Path.Combine(Path.GetTempPath(), "zerlith-test-" + Path.GetRandomFileName());
         prepare?.Invoke(new DataFolder(path));
-        return new TestGame(path, seed, standIns);
+        return new TestGame(path, seed, standIns, splash);
     }
 
     public World World { get; }
@@ -64,7 +71,7 @@ public sealed class TestGame : IDisposable
     {
         keepFolder = true;
         Dispose();
-        return new TestGame(DataPath, seed, standIns);
+        return new TestGame(DataPath, seed, standIns, splash);
     }
 
     readonly HashSet<string> expected = new();

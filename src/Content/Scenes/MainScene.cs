@@ -3,6 +3,7 @@ using Zerlith.Content.Battle;
 using Zerlith.Content.Crowd;
 using Zerlith.Content.Roads;
 using Zerlith.Content.Screens;
+using Zerlith.Content.Services;
 using Zerlith.Content.Sounds;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game.Cameras;
@@ -40,7 +41,13 @@ public static class MainScene
     static void BuildServices()
     {
         var services = new GameObject("Services");
-        new GameObject("SDKManager", services).Add<SDKManager>();
+        var layers = ServicesCanvas.Build(services);
+        new GameObject("SDKManager", services).Add<SDKManager>(s =>
+        {
+            s.CanvasLoading = layers.Loading;
+            s.canvasUpdate = layers.Update;
+            s.PopupShowFirstAds = layers.AdWait;
+        });
         new GameObject("MainThreadDispatcher", services).Add<MainThreadDispatcher>();
         new GameObject("AdsProcessCB", services).Add<AdsProcessCB>();
         new GameObject("FIRhelper", services).Add<FIRhelper>();

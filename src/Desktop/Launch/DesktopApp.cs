@@ -45,6 +45,7 @@ public sealed unsafe class DesktopApp : IDisposable
         picture = new WindowPicture(renderer, overlay);
         sound = SoundOutput.Open(world.Log);
         pointer = new PointerInput(world);
+        world.Services.Add(new ScreenCapture());
         if (!window.TryVsync()) world.Log.Info("window: vsync was refused; pictures are paced by the clock");
     }
 
@@ -152,8 +153,10 @@ public sealed unsafe class DesktopApp : IDisposable
         var (w, h) = window.PixelSize;
         var target = new RenderTarget(0, Letterbox.Fit(w, h));
         // A picture the same as the one shown is not shown again; a driver looks at every picture, so it gets them all.
-        if (!picture.Draw(world, target, always: exposed || driver != null)) return;
+        var capture = world.Services.TryGet<ScreenCapture>();
+        if (!picture.Draw(world, target, always: exposed || driver != null || capture is { Wanted: true })) return;
         exposed = false;
+        capture?.Deliver(() => ScreenReader.Read(window.Gl, target.View));
         driver?.AfterPicture(world, window.Gl, w, h);
         window.Swap();
     }

@@ -23,7 +23,11 @@ public class RewardedTests
         using var stage = new AdsStage(() =>
         {
             if (situation == "switched off") AdsStage.Store(AdsCfKeys.MaskAdsStatus, 11);
-            if (situation == "day used up") AdsStage.Store(AdsHelper.KeyCountShowGift, 0);
+            if (situation == "day used up")
+            {
+                AdsStage.SameDay();
+                AdsStage.Store(AdsHelper.KeyCountShowGift, 0);
+            }
         }, 3);
         var ads = stage[3];
         ads.isGiftLoaded = situation != "nothing loaded";

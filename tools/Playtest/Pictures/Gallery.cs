@@ -50,15 +50,17 @@ public static class Gallery
             foreach (var format in new[] { AdFormat.Interstitial, AdFormat.Rewarded })
                 script.Set("admob", format, answer: AdAnswer.NoFill).Set("admob", format, SampleAdPictures.Unit, answer: AdAnswer.Fill);
             using var camera = new Photographer(Width, Height);
-            // The ad networks are counted as started after a few seconds, and the banners that waited for them then show.
-            world.Run(8);
             void Save(string name, bool ui = true)
             {
                 camera.Save(world, Path.Combine(folder, name + ".png"), ui);
                 pictures++;
             }
 
+            // The splash is seen as the game starts. The ad networks are counted as started after a few seconds, and
+            // the banners that waited for them then show.
+            ServicePictures.Splash(world, Save, seconds: 8);
             Screens(world, Save);
+            ServicePictures.Prompts(world, Save);
             SampleAdPictures.Draw(world, clock, Save);
             Roads(world, Save);
             Units(world, Save);

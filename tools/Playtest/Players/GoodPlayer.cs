@@ -23,6 +23,8 @@ public sealed class GoodPlayer : Player
 
     public GoodPlayer(World world, AdChoice ads) : base(world, ads) => steering = new Steering(Screen, Finger);
 
+    protected override bool RatesGames => true;
+
     protected override void Think()
     {
         if (GameManager.GameState == GameState.INGAME)

@@ -29,7 +29,11 @@ public abstract class Player
         Ads = ads;
         GoOn = new GoingOn(Screen, ads);
         Hands = new BoardHands(Screen, Finger);
+        Prompts = new ServicePrompts(world, Screen, Finger, RatesGames);
     }
+
+    /// <summary>Gives the rate prompt five stars rather than closing it.</summary>
+    protected virtual bool RatesGames => false;
 
     public World World { get; }
     public Screen Screen { get; }
@@ -37,6 +41,7 @@ public abstract class Player
     public AdChoice Ads { get; }
     protected GoingOn GoOn { get; }
     protected BoardHands Hands { get; }
+    public ServicePrompts Prompts { get; }
     /// <summary>Drags made on the merge board.</summary>
     public int Drags => Hands.Drags;
 
@@ -61,7 +66,13 @@ public abstract class Player
             Hands.Tick();
             return;
         }
+        if (Prompts.Loading) return;
         if (waitFrames > 0) { waitFrames--; return; }
+        if (!Finger.IsDown && Prompts.Answer())
+        {
+            Pause(ReadFrames);
+            return;
+        }
         Think();
     }
 

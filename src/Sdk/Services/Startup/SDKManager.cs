@@ -1,30 +1,42 @@
 using Zerlith.Engine;
 using Zerlith.Platform.Host;
 using Zerlith.Platform.Preferences;
+using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Services.Analytics;
+using Zerlith.Sdk.Services.EventLog;
+using Zerlith.Sdk.Services.GameUtil;
 using Zerlith.Sdk.Services.Resources;
 
 namespace Zerlith.Sdk.Services.Startup;
 
 /// <summary>
-/// The services' start-up component: it counts the sessions, moves an old level key, raises
-/// <see cref="CBFinishloadDing"/> and answers the connectivity check. With no splash and no ad network it
-/// finishes loading as soon as it starts.
+/// The services' start-up component: it counts the sessions, remembers the install's version, tells a new day,
+/// shows the splash and raises <see cref="CBFinishloadDing"/> when it ends, then tries the first open ad and pauses
+/// the game while one stands in. It hosts the ad-wait overlay, the notifications, the consent request and the
+/// connectivity, rate and update prompts, each in a file of its own.
 /// </summary>
-public sealed class SDKManager : Component
+public sealed partial class SDKManager : Component
 {
     public const string KeyCountPlay = "mem_gl_count_play";
-    public const string KeyCountOpenCheckCon = "cf_count_open_checkcon";
-    public const string KeyLevelCheckCon = "cf_lv_checkcon";
-
+    public const string KeyVersionInstalled = "mem_ver_app_ins";
     public const string KeyMediaType = "mem_mediatype";
     public const string KeyMediaCampain = "mem_mediacampain";
+    public const string KeyTimeSplash = "time_splash_scr";
+    public const string KeyShowFirstOpen = "cf_show_first_open";
+    public const string KeyUnloadWhenLowMem = "is_unload_when_lowmem";
+    public const string SplashPath = "Popup/PopupSplashLoading";
 
-    /// <summary>The install's attribution, as the attribution service last reported it.</summary>
-    public MediaSourceType mediaType = MediaSourceType.UnKnown;
-    public string mediaCampain = "";
+    /// <summary>This build's version code.</summary>
+    public const int VersionCode = 11;
+    public const int DefaultSplashSeconds = 4;
+    /// <summary><see cref="tcheckFirstShow"/> at this value means the wait for a first open ad is over.</summary>
+    public const float WaitOver = 10000;
 
-    sealed class State { public Action? finish; }
+    sealed class State
+    {
+        public Action? finish;
+        public bool isLogRetenrion;
+    }
     static State S => World.Current.Slot<State>();
 
     public static SDKManager? Instance => PerWorld<SDKManager>.Value.Alive();
@@ -36,17 +48,37 @@ public sealed class SDKManager : Component
         remove => S.finish -= value;
     }
 
-    public const string KeyVersionInstalled = "mem_ver_app_ins";
-    public const int VersionCode = 11;
+    /// <summary>The retention event was sent in this run.</summary>
+    public static bool isLogRetenrion { get => S.isLogRetenrion; set => S.isLogRetenrion = value; }
+
+    /// <summary>0: no splash, loading ends at once; 1: the splash; other: another component calls <see cref="onSplashFinishLoding"/>.</summary>
+    public int flagShowSplashLoading = 1;
+    public bool isDisableLog;
+    public bool isAdCanvasSandbox;
+
+    /// <summary>Where the update prompt and the splash are created.</summary>
+    public Transform? canvasUpdate, CanvasLoading;
+
+    /// <summary>The ad-wait overlay; its child 1 shows only before an interstitial.</summary>
+    public Transform? PopupShowFirstAds;
+
+    public SplashLoadingCtr? splashLoadingCtr;
+
+    /// <summary>The install's attribution, as the attribution service last reported it.</summary>
+    public MediaSourceType mediaType = MediaSourceType.UnKnown;
+    public string mediaCampain = "";
 
     /// <summary>The number of this usage session, 1 for the first run.</summary>
     public int counSessionGame;
 
-    /// <summary>This start is the first of a new day. The day check comes with the splash; until then no start is one.</summary>
+    /// <summary>This session is the first of a new calendar day.</summary>
     public bool flagNewDay;
 
-    /// <summary>Seconds played since install. The play-time count comes with the splash; until then it stays 0.</summary>
+    /// <summary>Seconds played since install; no part of the services counts them yet.</summary>
     public long totalTimePlayGame;
+
+    /// <summary>Server time and local time in minutes at the last read of the server clock; -1 unread.</summary>
+    public int timeOnline = -1, timeWhenGetOnline = -1;
 
     protected override void OnCreate()
     {
@@ -57,86 +89,109 @@ public sealed class SDKManager : Component
             return;
         }
         PerWorld<SDKManager>.Value = this;
+        CountSession();
+        mediaType = (MediaSourceType)Prefs.GetInt(KeyMediaType, (int)MediaSourceType.UnKnown);
+        if (mediaType != MediaSourceType.ironsource_int && AdsHelper.Instance is { } ads) ads.statusLogicIron = 0;
+        mediaCampain = Prefs.GetString(KeyMediaCampain, "");
+        GameRes.transLevelOld2New();
+        ResetRun();
+        flagNewDay = NewDay.Check(World);
+        if (AppLifecycle.Of(World) is { } life) life.LowMemory += OnLowMemory;
+    }
+
+    void CountSession()
+    {
         counSessionGame = Prefs.GetInt(KeyCountPlay, 0) + 1;
         Prefs.SetInt(KeyCountPlay, counSessionGame);
         if (counSessionGame == 1) Prefs.SetInt(KeyVersionInstalled, VersionCode);
         World.Log.Info("mysdk: ver app install=" + Prefs.GetInt(KeyVersionInstalled, -1));
-        mediaType = (MediaSourceType)Prefs.GetInt(KeyMediaType, (int)MediaSourceType.UnKnown);
-        mediaCampain = Prefs.GetString(KeyMediaCampain, "");
-        GameRes.transLevelOld2New();
     }
 
-    protected override void OnStart() => onSplashFinishLoding();
-
-    public void onSplashFinishLoding() => S.finish?.Invoke();
-
-    /// <summary>Told true when a first open ad pauses the game and false when it ends.</summary>
-    public Action<bool>? CBPauseGame;
-
-    /// <summary>0 while the services hold no pause; from 1 on, the frames counted since they set the time scale to 0 for an ad.</summary>
-    public int flagTimeScale;
-
-    public bool isAllowShowFirstOpen = true;
-    public bool isAdsShowFirsted = true;
-    public float tcheckFirstShow;
-
-    /// <summary>The plug-in's own app-open ad has been shown: no more waiting for a first open ad.</summary>
-    public void onFirstAdShow() { }
-
-    /// <summary>Pauses the game for a full-screen ad that the services started.</summary>
-    public void PauseForAd() { }
-
-    /// <summary>Ends the pause that <see cref="PauseForAd"/> began.</summary>
-    public void ResumeFromAd() { }
-
-    /// <summary>Takes the ad-wait overlay down, whichever variant is up.</summary>
-    public void HideAdWait() { }
-
-    /// <summary>Shows the ad-wait overlay without its interstitial element and without a timer.</summary>
-    public void showWaitCommon() { }
-
-    /// <summary>Raises the ad-wait overlay before an interstitial. The overlay comes with the splash; until then there is none to raise.</summary>
-    public void showWait4ShowFull() { }
-
-    /// <summary>Takes the ad-wait overlay down when an interstitial closes or fails; with none raised, nothing changes.</summary>
-    public void closeWaitShowFull() { }
-
-    /// <summary>True lets a level start: always with network, and without it only before the configured session or level.</summary>
-    public bool checkConnection(string title, string msg)
+    void ResetRun()
     {
-        var device = World.Services.TryGet<Device>();
-        if (device != null && device.Reachability != Reachability.NotReachable) return true;
-        int sessions = Prefs.GetInt(KeyCountPlay, 0);
-        if (sessions >= Prefs.GetInt(KeyCountOpenCheckCon, 10) || GameRes.LevelCommon() >= Prefs.GetInt(KeyLevelCheckCon, 50))
+        updateGameController = null;
+        tpreCheck = 0;
+        CBPauseGame = null;
+        isShowWaitShowfull = 0;
+        stateShowFirstAds = 0;
+        isAllowShowFirstOpen = true;
+        isAdsShowFirsted = true;
+        timeOnline = timeWhenGetOnline = -1;
+    }
+
+    protected override void OnStart()
+    {
+        string id = World.Services.TryGet<Device>()?.DeviceId ?? "";
+        World.Log.Info("mysdk: sdkmanager Start deviceUniqueIdentifier=" + id);
+        if (AdsHelper.Instance is { } ads && ads.isShowOpenAds(true) is var open and (0 or 1))
         {
-            World.Log.Info("mysdk: no connection; the level cannot start");
-            return false;
+            World.Log.Info($"mysdk: sdkmanager isshowopen={open}");
+            tcheckFirstShow = WaitOver;
         }
-        return true;
+        StartSplash();
+        StartRoutine(LoginLog());
+        LogRetention();
+        StartRoutine(NotificationRoutine());
+        checkShowCMP();
     }
 
-    public const string KeyLevelsShowRate = "mem_lv_showrate";
-    public const string DefaultLevelsShowRate = ",6,10,30,35,40,";
-
-    /// <summary>Whether the configured levels at which the store rating is asked for include this one.</summary>
-    public bool isShowRate(int level)
+    void StartSplash()
     {
-        var list = Prefs.GetString(KeyLevelsShowRate, DefaultLevelsShowRate);
-        if (list.Length == 0) return false;
-        if (!list.StartsWith(',')) list = "," + list;
-        if (!list.EndsWith(',')) list += ",";
-        return list.Contains("," + level + ",", StringComparison.Ordinal);
+        switch (flagShowSplashLoading)
+        {
+            case 0:
+                onSplashFinishLoding(false);
+                break;
+            case 1:
+                var template = World.Resources.Load<Template>(SplashPath);
+                splashLoadingCtr = template?.Instantiate(CanvasLoading?.GameObject).GetComponent<SplashLoadingCtr>();
+                if (splashLoadingCtr == null)
+                {
+                    // A build without the splash still has to hand over to the game.
+                    World.Log.Info("mysdk: sdkmanager no splash at " + SplashPath);
+                    onSplashFinishLoding(false);
+                    return;
+                }
+                splashLoadingCtr.showLoading(Prefs.GetInt(KeyTimeSplash, DefaultSplashSeconds), 0, 2.0f);
+                break;
+            default:
+                World.Log.Info("mysdk: sdkmanager let call when finish loading onSplashFinishLoading!!!!!!!!!!!!!!!!!!!!");
+                isAllowShowFirstOpen = false;
+                GameHelper.Instance?.setAllowShowOpenAd(false);
+                break;
+        }
     }
 
-    /// <summary>Asks for the store rating; this device has no store to rate in, so the prompt is never shown.</summary>
-    public bool showRate()
+    /// <summary>Ends loading: the game hears <see cref="CBFinishloadDing"/>, then a first open ad may be tried.</summary>
+    public void onSplashFinishLoding(bool isSetAllowShowFirstOpen)
     {
-        World.Log.Info("mysdk: showRate: no store to rate in");
-        return false;
+        if (isSetAllowShowFirstOpen) isAllowShowFirstOpen = true;
+        S.finish?.Invoke();
+        GameHelper.Instance?.setAllowShowOpenAd(true);
+        int firstOpen = Prefs.GetInt(KeyShowFirstOpen, 0);
+        World.Log.Info($"mysdk: SdkManager doShowFirst onfn loading isfirst={firstOpen}, counSessionGame={counSessionGame}");
+        if (counSessionGame > 1 || counSessionGame == 1 && firstOpen == 1) doShowFirst(false, false);
+        if (AdsHelper.Instance is not { currConfig.OpenAdIsShowFirstOpen: 2 }) isAllowShowFirstOpen = false;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (AdsHelper.Instance is not { } ads) return;
+        WaitForFirstOpenAd(ads);
+        PauseGuard();
+        OverlayTimer();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        World.Log.Info("mysdk: sdkmanager OnApplicationPause=" + paused);
+        closeWaitShowFull();
     }
 
     protected override void OnDestroyed()
     {
-        if (PerWorld<SDKManager>.Value == this) PerWorld<SDKManager>.Value = null;
+        if (PerWorld<SDKManager>.Value != this) return;
+        PerWorld<SDKManager>.Value = null;
+        if (AppLifecycle.Of(World) is { } life) life.LowMemory -= OnLowMemory;
     }
 }
