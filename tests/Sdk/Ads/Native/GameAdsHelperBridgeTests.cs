@@ -84,6 +84,7 @@ public class GameAdsHelperBridgeTests
     }
 
     [Theory]
+    [InlineData(0, "fill", AdFormat.Interstitial)]
     [InlineData(4, "fill", AdFormat.Interstitial)]
     [InlineData(3, "fill", AdFormat.Interstitial)]
     [InlineData(3, "no_fill", AdFormat.AppOpen)]
