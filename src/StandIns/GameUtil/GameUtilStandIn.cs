@@ -10,7 +10,8 @@ namespace Zerlith.StandIns.GameUtil;
 /// The maker's game-utility plug-in as it answers on a desktop: the device's country, language and advertising
 /// id (by messages to "GameHelper"), the clock, free memory, the app-open ad, the review, vibration and flash
 /// (written to the log), the consent form and the local notifications. The device settings script the answers:
-/// "device.country", "device.language", "device.ads_id", "device.free_memory_mb" and "device.consent".
+/// "device.country" (empty: a device that knows none, and never answers), "device.language", "device.ads_id",
+/// "device.free_memory_mb" and "device.consent".
 /// </summary>
 public static class GameUtilStandIn
 {
@@ -47,7 +48,8 @@ public static class GameUtilStandIn
             .Constructor([], _ => new object())
             .StaticMethod("getCountryCode", [J.Object, J.Boolean], J.String, _ =>
             {
-                Later(AnswerDelay, Helper, "HandleGetCountryCode", Country());
+                // A device that knows no country (no SIM, no region set) never answers.
+                if (Country().Length > 0) Later(AnswerDelay, Helper, "HandleGetCountryCode", Country());
                 return Country();
             })
             .StaticMethod("getLanguageCode", [J.Object], J.String, _ => device.Language.ToLowerInvariant())

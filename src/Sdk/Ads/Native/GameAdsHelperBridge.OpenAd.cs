@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zerlith.Platform.Java;
 using Zerlith.Sdk.Services.Analytics;
 using Zerlith.Sdk.Services.GameUtil;
 using Zerlith.Sdk.Services.Preferences;
@@ -48,7 +49,7 @@ public sealed partial class GameAdsHelperBridge
     {
         if (!GameHelperAndroid.IsPresent) return;
         try { GameHelperAndroid.showAppOpenAd(false); }
-        catch (Platform.Java.JavaException e) { Log("mysdk: GameAdsHelperBridge showAppOpenAd ex=" + e.Message); }
+        catch (JavaException e) { Log("mysdk: GameAdsHelperBridge showAppOpenAd ex=" + e.Message); }
     }
 
     static void ResumeAfterOpenAd(AD_State state)

@@ -44,13 +44,35 @@ public class GameAdsHelperBridgeTests
         Assert.Equal(1, stage.Lines.Count(l => l == "mysdk: ads helper re call init ads"));
     }
 
-    /// <summary>Second session, level 3, app-open ads from the second session at level 3, with the given open-ad type.</summary>
+    /// <summary>
+    /// Second session, level 3, with app-open ads from the second session at level 3 and the given open-ad type,
+    /// stored by an earlier start and in the remote configuration of this one.
+    /// </summary>
     static TestGame Returning(int openAdType, string interstitial) => DeviceGame.Start(
         new JsonObject
         {
             ["stand_ins"] = new JsonObject { ["ads"] = new JsonObject { ["admob"] = new JsonObject { ["interstitial"] = new JsonObject { ["answer"] = interstitial } } } },
         }.ToJsonString(),
-        $$"""{"mem_gl_count_play": 1, "game_res_lv_cm": 3, "game_res_lv_normal": 3, "cf_open_ad_type": {{openAdType}}, "cf_open_ad_showat": 2, "cf_open_ad_level_show": 3}""");
+        $$"""{"mem_gl_count_play": 1, "game_res_lv_cm": 3, "game_res_lv_normal": 3, "cf_open_ad_type": {{openAdType}}, "cf_open_ad_showat": 2, "cf_open_ad_level_show": 3}""",
+        $$"""{"cf_open_ad_typen": {{openAdType}}, "cf_open_ad_showat": 2, "cf_open_ad_level_show": 3}""");
+
+    /// <summary>The start is over: the splash has ended and a first open ad, if one came, has been closed.</summary>
+    static SampleAdScreen Settle(TestGame game)
+    {
+        var screen = SampleAdScreen.Of(game.World)!;
+        game.Wait(6);
+        if (screen.FullScreen is { } first) Close(game, first);
+        game.Wait(1);
+        Assert.False(screen.Covered);
+        return screen;
+    }
+
+    static void Close(TestGame game, FullScreenAd ad)
+    {
+        var at = ad.CloseButton;
+        AdTouch.Post(game.World, PointerEventKind.Down, at.MidX, Pointer.Height - at.MidY);
+        AdTouch.Post(game.World, PointerEventKind.Up, at.MidX, Pointer.Height - at.MidY);
+    }
 
     static void MinimiseAndRestore(TestGame game)
     {
@@ -62,6 +84,7 @@ public class GameAdsHelperBridgeTests
     }
 
     [Theory]
+    [InlineData(0, "fill", AdFormat.Interstitial)]
     [InlineData(4, "fill", AdFormat.Interstitial)]
     [InlineData(3, "fill", AdFormat.Interstitial)]
     [InlineData(3, "no_fill", AdFormat.AppOpen)]
@@ -70,9 +93,7 @@ public class GameAdsHelperBridgeTests
     public void Coming_back_to_the_game_serves_an_interstitial_or_in_mode_3_the_plug_ins_own_app_open_ad(int openAdType, string interstitial, AdFormat? shown)
     {
         using var game = Returning(openAdType, interstitial);
-        game.Wait(3);
-        var screen = SampleAdScreen.Of(game.World)!;
-        Assert.False(screen.Covered);
+        var screen = Settle(game);
 
         MinimiseAndRestore(game);
 
@@ -82,13 +103,13 @@ public class GameAdsHelperBridgeTests
         if (shown == AdFormat.Interstitial) Assert.Contains("mysdk: ads helper showFull issplash=True, lv=99, isExcluse=False, pl=OpenAds", game.Lines);
 
         game.Wait(1);
-        AdTouch.Post(game.World, PointerEventKind.Down, screen.FullScreen!.CloseButton.MidX, Pointer.Height - screen.FullScreen.CloseButton.MidY);
-        AdTouch.Post(game.World, PointerEventKind.Up, screen.FullScreen.CloseButton.MidX, Pointer.Height - screen.FullScreen.CloseButton.MidY);
+        Close(game, screen.FullScreen!);
         game.Wait(0.5);
         Assert.False(screen.Covered);
         Assert.False(game.World.Paused);
         if (shown == AdFormat.AppOpen)
         {
+            Assert.Contains("mysdk: call _onShowOpenNative=onAdOpen", game.Lines);
             Assert.Contains("mysdk: call _onShowOpenNative=onAdClose", game.Lines);
             Assert.Contains(game.Lines, l => l.StartsWith("mysdk: firhelper logEventAdsPaidAdmob typeAds=3,", StringComparison.Ordinal)
                 && l.EndsWith("precisionType=1, currencyCode=USD valueMicros=4200", StringComparison.Ordinal));
@@ -99,9 +120,9 @@ public class GameAdsHelperBridgeTests
     public void A_request_below_the_configured_level_is_not_served()
     {
         using var game = DeviceGame.Start(prefs: """{"game_res_lv_cm": 2, "cf_open_ad_type": 4, "cf_open_ad_showat": 1, "cf_open_ad_level_show": 3}""");
-        game.Wait(3);
+        var screen = Settle(game);
         MinimiseAndRestore(game);
-        Assert.False(SampleAdScreen.Of(game.World)!.Covered);
+        Assert.False(screen.Covered);
         Assert.Contains("mysdk: call _showOpenAds=", game.Lines);
     }
 
@@ -109,8 +130,7 @@ public class GameAdsHelperBridgeTests
     public void A_suppressed_request_is_skipped_once_and_the_next_is_served()
     {
         using var game = Returning(3, "no_fill");
-        game.Wait(3);
-        var screen = SampleAdScreen.Of(game.World)!;
+        var screen = Settle(game);
         GameHelper.Instance!.isAlowShowOpen = false;
 
         MinimiseAndRestore(game);

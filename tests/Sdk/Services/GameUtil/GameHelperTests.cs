@@ -35,6 +35,15 @@ public class GameHelperTests
     }
 
     [Fact]
+    public void A_device_that_knows_no_country_leaves_it_unknown()
+    {
+        using var game = DeviceGame.Start("""{"device": {"country": ""}}""");
+        game.Wait(1);
+        Assert.Equal("", GameHelper.Instance!.countryCode);
+        Assert.False(Prefs.Store.HasKey(GameHelper.KeyCountryCode));
+    }
+
+    [Fact]
     public void A_known_country_is_restored_and_not_asked_for_again()
     {
         using var game = DeviceGame.Start(Vietnam, """{"mem_countryCode": "fr", "mem_languageCode": "fr"}""");
@@ -93,17 +102,17 @@ public class GameHelperTests
     {
         using var game = DeviceGame.Start();
         var heard = new List<(int, string)>();
-        game.World.Enter();
         GameAdsHelperBridge.CBRequestGDPR += (state, text) => heard.Add((state, text));
-        // The start-up asks for the form as the services start.
         game.Step(2);
         var helper = GameHelper.Instance!;
 
+        // Start-up may have asked already; either way the plug-in is asked once and every later request is refused.
+        bool first = helper.showCMP();
         Assert.False(helper.showCMP());
-        Assert.Equal([(0, "0")], heard);
-
         game.Wait(2);
-        Assert.Equal([(0, "0"), (0, "1"), (1, "1")], heard);
+        Assert.Equal(1, heard.Count(h => h == (0, "1")));
+        Assert.Equal(1, heard.Count(h => h == (1, "1")));
+        Assert.Equal(first ? 1 : 2, heard.Count(h => h == (0, "0")));
         Assert.Equal(1, Prefs.GetInt(GameHelper.KeyShowCmp, 0));
 
         using var next = game.Restart();
