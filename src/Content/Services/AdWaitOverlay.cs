@@ -24,7 +24,7 @@ public static class AdWaitOverlay
             var dot = UI.Node(ring.GameObject, "Dot" + i).At(0.5f + 0.4f * MathF.Cos(a), 0.5f + 0.4f * MathF.Sin(a)).Sized(38, 38);
             dot.GameObject.Add<Image>(img => { img.Color = Palette.Blue.WithAlpha(0.25f + 0.75f * i / 7f); img.Circle = true; img.RaycastTarget = false; });
         }
-        Kit.Label(UI.Node(card.GameObject, "Text").At(0.5f, 0, 0, 110).Sized(540, 110), "LOADING AD...", 70, color: Palette.Blue, outline: 8);
+        Kit.Label(UI.Node(card.GameObject, "Text").At(0.5f, 0, 0, 110).Sized(540, 110), "LOADING AD...", 60, color: Palette.Blue, outline: 7);
 
         var note = UI.Node(root.GameObject, "AdNote").At(0.5f, 0.5f, 0, -290).Sized(600, 120);
         note.GameObject.Add<Image>(i => { i.Color = Palette.Ink.WithAlpha(0.9f); i.Corner = 60; i.OutlineColor = Palette.White; i.OutlineWidth = 5; i.RaycastTarget = false; });

@@ -24,7 +24,7 @@ public static class SplashScreen
         title.Transform.ScaleTo(1.04f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         var bar = UI.Node(root, "Bar").At(0.5f, 0, 0, 330).Sized(820, 92);
-        bar.GameObject.Add<Image>(i => { i.Color = Palette.Ink.WithAlpha(0.75f); i.Corner = 46; i.OutlineColor = Palette.White; i.OutlineWidth = 6; i.RaycastTarget = false; });
+        bar.GameObject.Add<Image>(i => { i.Color = Palette.Ink; i.Corner = 46; i.OutlineColor = Palette.White; i.OutlineWidth = 6; i.RaycastTarget = false; });
         var fill = UI.Node(bar.GameObject, "Fill").Stretch(12, 12, 12, 12);
         var imgFill = fill.GameObject.Add<Image>(i =>
         {

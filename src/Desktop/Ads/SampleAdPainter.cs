@@ -105,7 +105,7 @@ public sealed class SampleAdPainter : IDisposable
     static int SecondsToClose(FullScreenAd ad, DateTimeOffset now) =>
         Math.Max(0, (int)Math.Ceiling((SampleAdScreen.CloseAfter - (now - ad.ShownAt)).TotalSeconds));
 
-    static string SmallPrint(string network, AdFormat format) => $"{network} · {format.Key()}";
+    static string SmallPrint(string network, AdFormat format) => $"{network} · {format.Label()}";
 
     // A little scene of our own in place of an advertiser's picture: sky, sun and two hills.
     void Picture(SKCanvas c, SKRect r)

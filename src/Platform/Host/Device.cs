@@ -40,7 +40,29 @@ public sealed class Device
     public string Model => settings.String("device.model") ?? "Desktop";
     public string OsVersion => settings.String("device.os_version") ?? Environment.OSVersion.VersionString;
     public int ApiLevel => settings.Int("device.api_level") ?? 34;
-    public string DeviceId => settings.String("device.id") ?? "";
+    /// <summary>
+    /// The device's unique identifier: stable across runs and data folders, as a phone's is, and made from the
+    /// machine's identity by a one-way hash, so that the identity itself never leaves the machine.
+    /// </summary>
+    public string DeviceId => settings.String("device.id") ?? machineId.Value;
+
+    static readonly Lazy<string> machineId = new(MachineId);
+
+    static string MachineId()
+    {
+        string seed = Environment.MachineName;
+        foreach (var path in new[] { "/etc/machine-id", "/var/lib/dbus/machine-id" })
+        {
+            try
+            {
+                var text = File.ReadAllText(path).Trim();
+                if (text.Length > 0) { seed = text; break; }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        var hash = System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes("zerlith-device:" + seed));
+        return Convert.ToHexStringLower(hash, 0, 16);
+    }
 
     static int OsMemoryMB()
     {

@@ -7,7 +7,7 @@ public static class AdFormats
 {
     public static bool IsBanner(this AdFormat f) => f is AdFormat.Banner or AdFormat.Collapsible or AdFormat.Rectangle;
 
-    /// <summary>The format's name in settings.json and in the small print of a sample ad.</summary>
+    /// <summary>The format's name in settings.json.</summary>
     public static string Key(this AdFormat f) => f switch
     {
         AdFormat.Banner => "banner",
@@ -17,6 +17,9 @@ public static class AdFormats
         AdFormat.AppOpen => "app_open",
         _ => "rewarded",
     };
+
+    /// <summary>The format as the small print of a sample ad names it.</summary>
+    public static string Label(this AdFormat f) => f.Key().Replace('_', ' ');
 
     public static AdFormat? FromKey(string key) => Enum.GetValues<AdFormat>().Select(f => (AdFormat?)f).FirstOrDefault(f => f!.Value.Key() == key);
 }

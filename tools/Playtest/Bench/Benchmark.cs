@@ -9,6 +9,7 @@ using Zerlith.Content.Units;
 using Zerlith.Desktop.Rendering;
 using Zerlith.Desktop.Window;
 using Zerlith.Engine;
+using Zerlith.Sdk.Services.Startup;
 using Zerlith.Gameplay.Game.Crowd;
 using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Enemies;
@@ -265,6 +266,7 @@ public static class Benchmark
     /// </summary>
     sealed class CrowdScene : IDisposable
     {
+        const int SplashFramesAtMost = 20 * World.FramesPerSecond;
         readonly string data = Path.Combine(Path.GetTempPath(), "zerlith-bench-" + Path.GetRandomFileName());
         readonly FrameClock clock = new();
         readonly Steering steering;
@@ -276,6 +278,10 @@ public static class Benchmark
             var screen = new Screen(World);
             var finger = new Finger(screen);
             steering = new Steering(screen, finger);
+            // The game opens behind its splash; the scene is measured from the menu on.
+            // The splash is made in the first frame.
+            World.Step();
+            for (int i = 0; i < SplashFramesAtMost && World.Find<SplashLoadingCtr>() != null; i++) World.Step();
             World.Run(0.2f);
             if (backward)
             {
