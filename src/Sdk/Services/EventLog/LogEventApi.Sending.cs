@@ -17,6 +17,9 @@ public sealed partial class LogEventApi
     /// <summary>New events whose first request has not answered yet.</summary>
     readonly List<ObjectLog> inFlight = new();
     bool resending;
+
+    /// <summary>New events sent whose first answer has not come yet.</summary>
+    public int eventsInFlight => inFlight.Count;
     bool toldNoAddress;
 
     /// <summary>Sends one new event; <paramref name="isFoceLog"/> changes nothing.</summary>

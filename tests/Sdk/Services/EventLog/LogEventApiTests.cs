@@ -13,7 +13,7 @@ public class LogEventApiTests
     /// <summary>Runs until the server has seen <paramref name="count"/> requests and every answer has been heard.</summary>
     static void Settle(NetStage stage, LocalServer server, int count, int waiting)
     {
-        stage.StepUntil(() => server.Requests.Count >= count && LogEventApi.Instance().listQueueLog.Count == waiting && WaitingLines(stage).Length == waiting, $"{count} requests and {waiting} waiting");
+        stage.StepUntil(() => server.Requests.Count >= count && LogEventApi.Instance() is { eventsInFlight: 0 } log && log.listQueueLog.Count == waiting && WaitingLines(stage).Length == waiting, $"{count} requests and {waiting} waiting");
         stage.Step(30);
     }
 
