@@ -54,6 +54,8 @@ sealed class NotificationsFile
         lock (gate) return root.DeepClone().AsObject();
     }
 
+    bool toldUnwritable;
+
     void Change(Action<JsonObject> change)
     {
         string text;
@@ -64,6 +66,11 @@ sealed class NotificationsFile
         }
         if (path == null) return;
         try { SafeFile.WriteText(path, text); }
-        catch (Exception e) when (SafeFile.IsFileProblem(e)) { log.Warn($"{FileName} could not be written: {e.Message}"); }
+        catch (Exception e) when (SafeFile.IsFileProblem(e))
+        {
+            // What the plug-in keeps stays in memory; an unwritable folder is said once.
+            if (!toldUnwritable) log.Warn($"{FileName} could not be written: {e.Message}");
+            toldUnwritable = true;
+        }
     }
 }

@@ -14,7 +14,7 @@ sealed class RetryFile : IDisposable
     string? pending;
     bool flushing;
     Task writing = Task.CompletedTask;
-    string? failure;
+    string? failure, told;
 
     public RetryFile()
     {
@@ -35,14 +35,16 @@ sealed class RetryFile : IDisposable
         }
     }
 
-    /// <summary>Replaces the file with the entries; a failure is logged at the next write and leaves the entries in memory.</summary>
+    /// <summary>Replaces the file with the entries; a failure is logged at the next write (the same one once) and leaves the entries in memory.</summary>
     public void Write(IEnumerable<ObjectLog> entries)
     {
         if (path == null) return;
         var text = string.Concat(entries.Select(e => e.ToLine() + "\n"));
         lock (gate)
         {
-            if (failure != null) World.Current.Log.Warn("mysdk: ex=" + failure);
+            // A folder that stays unwritable is said once, not at every event.
+            if (failure != null && failure != told) World.Current.Log.Warn("mysdk: ex=" + failure);
+            told = failure ?? told;
             failure = null;
             pending = text;
             if (flushing) return;
