@@ -20,7 +20,7 @@ public class ResultAndBattleScreenTests
         foreach (var type in new[] { ChessType.MELEE, ChessType.RANGER })
             for (int level = 1; level <= UnitCatalogue.TopLevel; level++)
             {
-                var card = game.World.Resources.Load<SKImage>(SummonAllyButton.CardPath(type, level));
+                var card = game.World.Resources.Load<SKImage>(CardAtlas.CardPath(type, level));
                 Assert.NotNull(card);
                 Assert.Equal((CardPictures.Size, CardPictures.Size), (card.Width, card.Height));
                 using var bitmap = SKBitmap.FromImage(card);

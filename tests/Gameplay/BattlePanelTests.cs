@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Battle.Screens;
 using Zerlith.Gameplay.Game.Cameras;
-using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Level;
 using Zerlith.Sdk.Services.Preferences;

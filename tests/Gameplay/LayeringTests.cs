@@ -36,13 +36,15 @@ public sealed class LayeringTests
     [Fact]
     public void No_rule_names_a_screen()
     {
-        // A screen folder is one that holds a screen; the flow's folder owns the screen switcher and may show screens.
+        // A screen folder is one that holds a screen, and the panels of its screens live in folders beneath it; the
+        // flow's folder owns the screen switcher and may show screens.
         var assembly = typeof(GameManager).Assembly;
         var folders = SourceFolders(assembly);
         var screenFolders = folders.Where(f => typeof(ScreenUI).IsAssignableFrom(f.Key)).Select(f => f.Value).ToHashSet();
         string flow = folders[typeof(GameManager)];
-        bool IsScreen(Type t) => folders.TryGetValue(Outermost(t), out var f) && screenFolders.Contains(f);
-        bool IsRule(Type t) => folders.TryGetValue(Outermost(t), out var f) && !screenFolders.Contains(f) && f != flow;
+        bool InScreenFolder(string f) => screenFolders.Any(s => f == s || f.StartsWith(s + Path.DirectorySeparatorChar, StringComparison.Ordinal));
+        bool IsScreen(Type t) => folders.TryGetValue(Outermost(t), out var f) && InScreenFolder(f);
+        bool IsRule(Type t) => folders.TryGetValue(Outermost(t), out var f) && !InScreenFolder(f) && f != flow;
 
         Assert.Contains(folders[typeof(UIManager)], screenFolders);
         Assert.Contains(folders[typeof(BattlePanel)], screenFolders);

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Battle.Chess;
 using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Playtest.Play;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Battle.Chess;
-using Zerlith.Gameplay.Game.Crowd;
 using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Crowd;
 using Zerlith.Gameplay.Game.Level;
 using Zerlith.Gameplay.Game.Units;
 

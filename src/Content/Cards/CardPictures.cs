@@ -37,7 +37,7 @@ public static class CardPictures
     static IReadOnlyDictionary<string, SKImage> DrawAll()
     {
         // The figures are read in the running world; the drawing itself needs none, so the cards are drawn side by side.
-        var cards = Kinds.SelectMany(type => Enumerable.Range(1, UnitCatalogue.TopLevel).Select(level => (Path: SummonAllyButton.CardPath(type, level), Parts: Parts(type, level)))).ToArray();
+        var cards = Kinds.SelectMany(type => Enumerable.Range(1, UnitCatalogue.TopLevel).Select(level => (Path: CardAtlas.CardPath(type, level), Parts: Parts(type, level)))).ToArray();
         var drawn = new SKImage[cards.Length];
         Parallel.For(0, cards.Length, i => drawn[i] = Draw(cards[i].Parts));
         var all = new Dictionary<string, SKImage>(StringComparer.Ordinal);

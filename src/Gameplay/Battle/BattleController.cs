@@ -1,9 +1,8 @@
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle.Board;
-using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Battle.Support;
 using Zerlith.Gameplay.Game.Cameras;
-using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Runners;
 using Zerlith.Gameplay.Game.Units;

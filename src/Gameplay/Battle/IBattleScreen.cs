@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Units;
 
 namespace Zerlith.Gameplay.Battle;

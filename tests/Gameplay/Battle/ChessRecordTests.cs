@@ -1,4 +1,3 @@
-using Zerlith.Gameplay.Battle.Chess;
 using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Units;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Units;
 using Zerlith.Gameplay.Game.Units.Weapons;

@@ -9,10 +9,9 @@ using Zerlith.StandIns;
 using Zerlith.StandIns.Ads;
 using Zerlith.Sdk.Ads;
 using Zerlith.Gameplay.Battle;
-using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Battle.Screens;
 using Zerlith.Gameplay.Game.Crowd;
-using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Defence;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Level;
@@ -346,7 +345,7 @@ public static class Gallery
             for (int level = 1; level <= columns; level++, i++)
             {
                 float x = gap + (level - 1) * (size + gap), y = gap + (type == ChessType.MELEE ? 0 : size + gap);
-                if (cards.TryGetValue(SummonAllyButton.CardPath(type, level), out var card))
+                if (cards.TryGetValue(CardAtlas.CardPath(type, level), out var card))
                     canvas.DrawImage(card, new SKRect(x, y, x + size, y + size), new SKSamplingOptions(SKFilterMode.Linear), null);
             }
         using var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100);

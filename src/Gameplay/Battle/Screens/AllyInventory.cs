@@ -1,5 +1,5 @@
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle.Chess;
+using Zerlith.Gameplay.Game.Data;
 
 namespace Zerlith.Gameplay.Battle.Screens;
 

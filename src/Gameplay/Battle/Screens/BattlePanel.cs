@@ -1,9 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Zerlith.Engine;
-using Zerlith.Gameplay.Battle.Chess;
-using Zerlith.Gameplay.Game.Audio;
 using Zerlith.Gameplay.Game.Data;
+using Zerlith.Gameplay.Game.Audio;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Screens;
 using Zerlith.Gameplay.Game.Units;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game.Audio;
+using Zerlith.Gameplay.Game.Flow;
 
 namespace Zerlith.Gameplay.Game.Screens;
 
@@ -8,7 +9,7 @@ namespace Zerlith.Gameplay.Game.Screens;
 /// The coin flight over the screens: a burst of coins that spreads from where a reward stands, waits a moment,
 /// then flies into a coin counter, which pulses as each one lands.
 /// </summary>
-public sealed class FXConnection : Component
+public sealed class FXConnection : Singleton<FXConnection>
 {
     public const int Coins = 10;
     public const float StaggerSeconds = 0.025f, LifeSeconds = 2.5f, SoundDelay = 1.5f;
@@ -22,6 +23,14 @@ public sealed class FXConnection : Component
     /// <summary>How far the burst spreads each coin, in canvas pixels.</summary>
     public float maxDistance = 110;
     public float moveUpDelayTime = 1;
+    /// <summary>The held coins' icon, where a reward's coins fly unless told otherwise.</summary>
+    public RectTransform? endPos;
+
+    /// <summary>Coins from an element's centre into the held coins' icon.</summary>
+    public void PlayFx3(RectTransform from, Action? cb = null)
+    {
+        if (endPos != null) PlayFx3End(from, endPos, cb);
+    }
 
     /// <summary>Coins from one element's centre to another's; the end element pulses at each arrival.</summary>
     public void PlayFx3End(RectTransform from, RectTransform end, Action? cb = null)

@@ -1,6 +1,6 @@
 using Zerlith.Gameplay.Game.Data;
 
-namespace Zerlith.Gameplay.Battle.Chess;
+namespace Zerlith.Gameplay.Game.Data;
 
 /// <summary>One unit of a saved board: its kind, its level and its tile (0 for a reserve entry, where it means nothing).</summary>
 public sealed class ChessStats

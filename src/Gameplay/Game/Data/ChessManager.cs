@@ -1,4 +1,4 @@
-namespace Zerlith.Gameplay.Battle.Chess;
+namespace Zerlith.Gameplay.Game.Data;
 
 /// <summary>
 /// The player's merge board as it outlives each level: the placed units, the reserve waiting to be summoned, and

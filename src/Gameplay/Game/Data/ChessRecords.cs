@@ -3,7 +3,7 @@ using Zerlith.Engine;
 using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Units;
 
-namespace Zerlith.Gameplay.Battle.Chess;
+namespace Zerlith.Gameplay.Game.Data;
 
 /// <summary>
 /// Reads and writes the board record as the store keeps it: one compact JSON object with the keys "chessPieces",
