@@ -11,6 +11,7 @@ namespace Zerlith.Content.Menu;
 public static class DebugStrip
 {
     public const int SortOrder = 10;
+    const float ReadoutFromTop = 0.42f;
     const float ButtonWidth = 170, ButtonHeight = 96, Gap = 112, FirstFromTop = 420;
 
     /// <summary>The menu's column, from below the corner buttons down the left edge.</summary>
@@ -46,7 +47,8 @@ public static class DebugStrip
         var canvas = UI.Canvas(parent, "DebugCanvas", SortOrder);
         var readout = UI.Node(canvas.GameObject, "FPS");
         var text = readout.GameObject.Add<Text>(t => { t.OutlineColor = Palette.Ink; t.OutlineWidth = 4; });
-        readout.GameObject.Add<FPSController>(f => f.display = text);
+        // A little above the screen's middle, clear of the menu's hint to steer.
+        readout.GameObject.Add<FPSController>(f => { f.display = text; f.yShow = ReadoutFromTop; });
 
         var node = UI.Node(canvas.GameObject, "SpeedSpeedSpeed").At(1, 0.5f, -24 - ButtonWidth / 2, -160).Sized(ButtonWidth, ButtonHeight);
         Kit.Button(node, Palette.Ink.Shade(0.25f), corner: 28);

@@ -136,16 +136,16 @@ public static class WheelPanel
         {
             float a = MathF.PI * 2 * i / Lights;
             var at = new Vector2(MathF.Sin(a), MathF.Cos(a)) * LightsRadius * (Diameter / WheelPictures.Size);
-            var bulb = UI.Node(lights.GameObject, "Light" + i).At(0.5f, 0.5f, at.X, at.Y).Sized(26, 26);
+            var bulb = UI.Node(lights.GameObject, "Light" + i).At(0.5f, 0.5f, at.X, at.Y).Sized(34, 34);
             var image = bulb.GameObject.Add<Image>(b =>
             {
                 b.Circle = true;
-                b.Color = Color.Hex("fff6c8");
+                b.Color = Color.Hex("fffbe6");
                 b.OutlineColor = Palette.Ink;
                 b.OutlineWidth = 4;
                 b.RaycastTarget = false;
             });
-            image.ColorTo(Palette.Gold.Shade(-0.35f), BlinkSeconds).After(i % 2 * BlinkSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            image.ColorTo(Color.Hex("ff9f1c"), BlinkSeconds).After(i % 2 * BlinkSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
     }
 
