@@ -25,7 +25,11 @@ public class BoardTests
     static (TestGame Game, PlaySession Session) Prepared(ChessStats[] pieces, bool hinted = false, PlayerKind player = PlayerKind.Good)
     {
         var record = ChessRecords.Write(new ChessManager { chessPieces = pieces.ToList() });
-        var prefs = new Dictionary<string, object> { ["chess_info"] = record, ["first_time"] = hinted ? 0 : 1 };
+        // The lucky wheel's free spin is not ready, so that no prize joins the board's reserve before it is seen.
+        var prefs = new Dictionary<string, object>
+        {
+            ["chess_info"] = record, ["first_time"] = hinted ? 0 : 1, ["next_time_spin"] = "2026-03-14T09:05:00.0000000+00:00",
+        };
         var game = TestGame.Fresh(d => File.WriteAllText(d.Prefs, JsonSerializer.Serialize(prefs)));
         new FurnishedRoad(game.World).End();
         var session = new PlaySession(new PlayOptions { Player = player, Frames = Frames });

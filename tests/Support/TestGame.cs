@@ -20,15 +20,18 @@ public sealed class TestGame : IDisposable
 
     readonly bool splash;
 
-    TestGame(string dataPath, int seed, bool standIns, bool splash)
+    readonly bool debug;
+
+    TestGame(string dataPath, int seed, bool standIns, bool splash, bool debug = false)
     {
+        this.debug = debug;
         this.splash = splash;
         DataPath = dataPath;
         this.standIns = standIns;
         Clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 14, 9, 0, 0, TimeSpan.Zero));
         World = GameBoot.Start(new BootOptions(dataPath)
         {
-            Seed = seed, Clock = Clock, AlsoLog = Lines.Add, InstallStandIns = standIns ? StandInKit.Install : null,
+            Seed = seed, Clock = Clock, AlsoLog = Lines.Add, InstallStandIns = standIns ? StandInKit.Install : null, Debug = debug,
         });
         // Stories of the game itself start where the splash has handed over; those of the splash ask for it.
         if (!splash && World.Find<SDKManager>() is { } sdk) sdk.flagShowSplashLoading = 0;
@@ -37,13 +40,14 @@ public sealed class TestGame : IDisposable
     /// <summary>
     /// Starts the game over a new data folder; <paramref name="prepare"/> may put files in it first. With
     /// <paramref name="standIns"/> the desktop's stand-ins answer for the plug-ins, as in the program. Without
-    /// <paramref name="splash"/> loading ends on the first frame, as though the splash had already run.
+    /// <paramref name="splash"/> loading ends on the first frame, as though the splash had already run. A
+    /// <paramref name="debug"/> run has the makers' tools in its scene.
     /// </summary>
-    public static TestGame Fresh(Action<DataFolder>? prepare = null, int seed = 1, bool standIns = false, bool splash = false)
+    public static TestGame Fresh(Action<DataFolder>? prepare = null, int seed = 1, bool standIns = false, bool splash = false, bool debug = false)
     {
         var path = Path.Combine(Path.GetTempPath(), "zerlith-test-" + Path.GetRandomFileName());
         prepare?.Invoke(new DataFolder(path));
-        return new TestGame(path, seed, standIns, splash);
+        return new TestGame(path, seed, standIns, splash, debug);
     }
 
     public World World { get; }
@@ -71,7 +75,7 @@ public sealed class TestGame : IDisposable
     {
         keepFolder = true;
         Dispose();
-        return new TestGame(DataPath, seed, standIns, splash);
+        return new TestGame(DataPath, seed, standIns, splash, debug);
     }
 
     readonly HashSet<string> expected = new();

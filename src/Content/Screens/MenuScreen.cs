@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zerlith.Content.Battle;
+using Zerlith.Content.Menu;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game.Screens;
 
@@ -6,7 +8,8 @@ namespace Zerlith.Content.Screens;
 
 /// <summary>
 /// The menu over the waiting level: its title, the hint to steer, a big play button that starts on the press,
-/// the row of three upgrade cards above the banner, and the offline-earnings panel over it all.
+/// the row of three upgrade cards above the banner, the settings and lucky wheel buttons in the top left corner,
+/// and the panels they open, with the offline-earnings panel over it all.
 /// </summary>
 public static class MenuScreen
 {
@@ -45,22 +48,27 @@ public static class MenuScreen
         row.GameObject.Add<LayoutGroup>(l => { l.Direction = LayoutDirection.Horizontal; l.Spacing = 24; });
         var (power, coin, health) = UpgradeCards.Build(row.GameObject);
 
-        // The settings and the lucky wheel have no panel yet, so their controls stay hidden; the coin grant is a
-        // developer's tool, shown only in a debug run.
-        var gear = UI.Node(screen.GameObject, "SettingButton", active: false).At(0, 1, 100, -100).Sized(124, 124);
+        var gear = UI.Node(screen.GameObject, "SettingButton").At(0, 1, 100, -100).Sized(124, 124);
         var settingButton = Kit.Button(gear, Palette.Violet, corner: 36);
         Kit.Icon(UI.Node(Kit.Face(gear).GameObject, "Icon").Stretch(22, 22, 22, 22), Icon.Gear, Palette.White);
-        var wheel = UI.Node(screen.GameObject, "LuckySpinButton", active: false).At(0, 1, 100, -250).Sized(124, 124);
+        var wheel = UI.Node(screen.GameObject, "LuckySpinButton").At(0, 1, 100, -250).Sized(124, 124);
         var spinButton = Kit.Button(wheel, Palette.Gold, corner: 36);
-        Kit.Icon(UI.Node(Kit.Face(wheel).GameObject, "Icon").Stretch(20, 20, 20, 20), Icon.Star, Palette.White);
+        Kit.Icon(UI.Node(Kit.Face(wheel).GameObject, "Icon").Stretch(16, 16, 16, 16), Icon.Wheel, Palette.Red);
+        var notify = Notify(wheel.GameObject);
+        // The coin grant and the level tools are the makers', shown only in a debug run.
         var addCoin = AddCoinButton(screen.GameObject);
+        if (World.Current.Options.Debug) DebugStrip.Build(screen.GameObject, BoardTiles);
 
         var adPos = UI.Node(screen.GameObject, "AdPos").At(0, 1, 140, -220).Sized(200, 200);
 
+        var settings = SettingsPanel.Build(screen.GameObject);
+        var spin = WheelPanel.Build(screen.GameObject, notify, BoardTiles);
         var offline = OfflinePanel.Build(screen.GameObject);
         // Built last, so that the notice shows over the panel that asked for the ad.
         var toast = Panels.Toast(screen.GameObject, "NoVideoToast", NoVideo, fromTop: 560);
         offline.noVideoToast = toast;
+        spin.noVideoToast = toast;
+        if (World.Current.Options.Debug && BesideCanvas(parent) is { } game) DebugStrip.Overlay(game);
 
         return screen.GameObject.Add<MainMenu>(m =>
         {
@@ -73,14 +81,31 @@ public static class MenuScreen
             m.openLuckySpinBtn = spinButton;
             m.addCoinBtn = addCoin;
             m.offlineEarning = offline;
+            m.settingPanel = settings;
+            m.luckySpin = spin;
             m.noVideoToast = toast;
             m.adPos = adPos;
         });
     }
 
+    const int BoardTiles = Board.Width * Board.Height;
+
+    /// <summary>The badge on the wheel's button that says a free spin is ready: a red dot with a white star, beating.</summary>
+    static GameObject Notify(GameObject button)
+    {
+        var badge = UI.Node(button, "Notify", active: false).At(1, 1, -12, -12).Sized(56, 56);
+        badge.GameObject.Add<Image>(i => { i.Circle = true; i.Color = Palette.Red; i.OutlineColor = Palette.White; i.OutlineWidth = 5; i.RaycastTarget = false; });
+        Kit.Icon(UI.Node(badge.GameObject, "Star").Stretch(12, 12, 12, 12), Icon.Star, Palette.White);
+        badge.Transform.ScaleTo(1.15f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        return badge.GameObject;
+    }
+
+    /// <summary>The object that holds the screens' canvas, where a canvas of its own stands beside it.</summary>
+    static GameObject? BesideCanvas(GameObject at) => at.GetComponentInParent<Canvas>()?.Transform.Parent?.GameObject;
+
     static Button AddCoinButton(GameObject screen)
     {
-        var root = UI.Node(screen, "AddCoinButton", active: World.Current.Options.Debug).At(0, 1, 130, -110).Sized(200, 110);
+        var root = UI.Node(screen, "AddCoinButton", active: World.Current.Options.Debug).At(0, 1, 330, -100).Sized(200, 110);
         var button = Kit.Button(root, Palette.Gold, corner: 36);
         var face = Kit.Face(root);
         Kit.Icon(UI.Node(face.GameObject, "Coin").At(0, 0.5f, 46, 0).Sized(64, 64), Icon.Coin, Palette.Gold);

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Zerlith.Engine;
 
 /// <summary>The icons of the kit, drawn as paths (no letter ever stands in for one).</summary>
-public enum Icon { None, Coin, Key, Play, Gear, Lock, AdBadge, Star, Close, Check, Swipe, Sword, CoinStack, Heart, BrokenHeart, Hand, Arrow }
+public enum Icon { None, Coin, Key, Play, Gear, Lock, AdBadge, Star, Close, Check, Swipe, Sword, CoinStack, Heart, BrokenHeart, Hand, Arrow, Speaker, Vibration, Wheel, Pointer }
 
 /// <summary>Draws an icon centred in a box, in its main colour with shading derived from it.</summary>
 internal static class Icons
@@ -35,6 +35,10 @@ internal static class Icons
             case Icon.BrokenHeart: BrokenHeart(p, color); break;
             case Icon.Hand: Hand(p, color); break;
             case Icon.Arrow: Arrow(p, color); break;
+            case Icon.Speaker: Speaker(p, color); break;
+            case Icon.Vibration: Vibration(p, color); break;
+            case Icon.Wheel: Wheel(p, color); break;
+            case Icon.Pointer: Pointer(p, color); break;
         }
         c.Restore();
     }
@@ -300,6 +304,85 @@ internal static class Icons
         p.Canvas.DrawPath(arrow, p.FillOf(color));
         using var top = Polygon(true, (12, 42), (60, 42), (60, 26), (84, 48), (12, 48));
         p.Canvas.DrawPath(top, p.FillOf(Color.White.WithAlpha(0.35f * color.A)));
+    }
+
+    /// <summary>A loudspeaker with two waves of sound coming from it.</summary>
+    static void Speaker(UIPainter p, Color color)
+    {
+        var c = p.Canvas;
+        using var body = Polygon(true, (10, 36), (30, 36), (54, 14), (54, 86), (30, 64), (10, 64));
+        c.DrawPath(body, p.StrokeOf(Ink.WithAlpha(color.A), 10));
+        c.DrawPath(body, p.FillOf(color));
+        using var waves = Build(b =>
+        {
+            b.AddArc(new SKRect(46, 30, 78, 70), -50, 100);
+            b.AddArc(new SKRect(44, 14, 96, 86), -52, 104);
+        });
+        c.DrawPath(waves, p.StrokeOf(Ink.WithAlpha(color.A), 16));
+        c.DrawPath(waves, p.StrokeOf(color, 8));
+    }
+
+    /// <summary>A phone buzzing: the handset upright with shakes on both sides.</summary>
+    static void Vibration(UIPainter p, Color color)
+    {
+        var c = p.Canvas;
+        var phone = new SKRoundRect(new SKRect(32, 10, 68, 90), 9);
+        c.DrawRoundRect(phone, p.StrokeOf(Ink.WithAlpha(color.A), 10));
+        c.DrawRoundRect(phone, p.FillOf(color));
+        c.DrawRoundRect(new SKRoundRect(new SKRect(38, 18, 62, 72), 4), p.FillOf(color.Shade(-0.3f)));
+        c.DrawCircle(50, 81, 4, p.FillOf(color.Shade(-0.3f)));
+        using var shakes = Polygon(false, (22, 26), (12, 36), (22, 46), (12, 56), (22, 66));
+        using var right = Polygon(false, (78, 26), (88, 36), (78, 46), (88, 56), (78, 66));
+        foreach (var path in new[] { shakes, right })
+        {
+            c.DrawPath(path, p.StrokeOf(Ink.WithAlpha(color.A), 14));
+            c.DrawPath(path, p.StrokeOf(color, 6));
+        }
+    }
+
+    /// <summary>A prize wheel: eight segments in turn light and dark around a hub, with the pointer on top.</summary>
+    static void Wheel(UIPainter p, Color color)
+    {
+        var c = p.Canvas;
+        c.DrawCircle(50, 54, 42, p.StrokeOf(Ink.WithAlpha(color.A), 10));
+        for (int i = 0; i < 8; i++)
+        {
+            using var wedge = Build(b =>
+            {
+                b.MoveTo(50, 54);
+                b.ArcTo(new SKRect(8, 12, 92, 96), -112.5f + 45 * i, 45, false);
+                b.Close();
+            });
+            c.DrawPath(wedge, p.FillOf(i % 2 == 0 ? color : Color.White.WithAlpha(color.A)));
+        }
+        c.DrawCircle(50, 54, 11, p.FillOf(Ink.WithAlpha(color.A)));
+        c.DrawCircle(50, 54, 6, p.FillOf(color.Shade(0.4f)));
+        Pin(p, color.Shade(-0.2f), 50, 2, 0.34f);
+    }
+
+    /// <summary>The wheel's pointer: a plump pin with its tip down.</summary>
+    static void Pointer(UIPainter p, Color color) => Pin(p, color, 50, 4, 1);
+
+    static void Pin(UIPainter p, Color color, float x, float y, float scale)
+    {
+        var c = p.Canvas;
+        c.Save();
+        c.Translate(x - 50 * scale, y);
+        c.Scale(scale);
+        using var pin = Build(b =>
+        {
+            b.MoveTo(50, 96);
+            b.CubicTo(34, 70, 16, 52, 16, 34);
+            b.CubicTo(16, 14, 32, 2, 50, 2);
+            b.CubicTo(68, 2, 84, 14, 84, 34);
+            b.CubicTo(84, 52, 66, 70, 50, 96);
+            b.Close();
+        });
+        c.DrawPath(pin, p.StrokeOf(Ink.WithAlpha(color.A), 9));
+        c.DrawPath(pin, p.FillOf(color));
+        c.DrawCircle(50, 33, 13, p.FillOf(Color.White.WithAlpha(0.9f * color.A)));
+        c.DrawOval(new SKRect(28, 12, 42, 24), p.FillOf(Color.White.WithAlpha(0.45f * color.A)));
+        c.Restore();
     }
 
     public static SKPath StarPath(float cx, float cy, float outer, float inner)

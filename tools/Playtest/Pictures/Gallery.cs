@@ -60,6 +60,7 @@ public static class Gallery
             ServicePictures.Splash(world, Save, seconds: 8);
             Screens(world, Save);
             ServicePictures.Prompts(world, Save);
+            PanelPictures.Draw(world, Save);
             SampleAdPictures.Draw(world, clock, Save);
             Roads(world, Save);
             Units(world, Save);

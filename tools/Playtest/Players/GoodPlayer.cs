@@ -20,8 +20,15 @@ public sealed class GoodPlayer : Player
 
     readonly Steering steering;
     readonly Hazards hazards = new();
+    readonly WheelHands wheel;
+    /// <summary>Free cards already asked for an ad, while they still offer it: an offer that brought no ad is not pressed again and again.</summary>
+    readonly HashSet<GameObject> askedFree = new();
 
-    public GoodPlayer(World world, AdChoice ads) : base(world, ads) => steering = new Steering(Screen, Finger);
+    public GoodPlayer(World world, AdChoice ads) : base(world, ads)
+    {
+        steering = new Steering(Screen, Finger);
+        wheel = new WheelHands(Finger);
+    }
 
     protected override bool RatesGames => true;
 
@@ -37,6 +44,7 @@ public sealed class GoodPlayer : Player
             return;
         }
         steering.Release();
+        if (GameManager.GameState == GameState.MENU && wheel.Act()) return;
         if (GameManager.GameState == GameState.MENU && BuyUpgrade()) return;
         if (GameManager.BattleState == BattleState.PREPARE && Prepare()) return;
         TapOn();
@@ -83,13 +91,15 @@ public sealed class GoodPlayer : Player
         var menu = UIManager.Instance?.GetScreen<MainMenu>(ScreenName.MENU);
         if (menu == null || !menu.IsActiveAndEnabled) return false;
         int coins = GameRes.getRes(RES_type.GOLD, 0);
+        askedFree.RemoveWhere(card => !Screen.Label(card).Contains("FREE", StringComparison.Ordinal));
         foreach (var card in Screen.ButtonsIn(menu.GameObject))
         {
             if (card == menu.startButton || !IsUpgradeCard(card.GameObject)) continue;
             string label = Screen.Label(card.GameObject);
             bool free = label.Contains("FREE", StringComparison.Ordinal);
-            if (free ? Ads != AdChoice.Watch : Price(card.GameObject) is not { } price || price > coins) continue;
+            if (free ? Ads != AdChoice.Watch || askedFree.Contains(card.GameObject) : Price(card.GameObject) is not { } price || price > coins) continue;
             if (!Finger.Tap(card)) continue;
+            if (free) askedFree.Add(card.GameObject);
             Pause(ReadFrames);
             return true;
         }

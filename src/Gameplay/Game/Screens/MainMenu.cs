@@ -1,7 +1,10 @@
 using System.Collections;
 using Zerlith.Engine;
+using Zerlith.Gameplay.Game.Audio;
 using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Gameplay.Game.Screens.Settings;
+using Zerlith.Gameplay.Game.Screens.Wheel;
 using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Ads.InGame;
 using Zerlith.Sdk.Services.Analytics;
@@ -14,7 +17,8 @@ public enum UpgradeStat { None = 0, Power = 1, Coin = 2, Health = 3 }
 
 /// <summary>
 /// The screen in front of the waiting level: its number, the play control (which starts on the press), the three
-/// stat upgrades bought with coins, and the offline-earnings panel. After a paid upgrade leaves the next level of the
+/// stat upgrades bought with coins, the offline-earnings panel, and the settings panel and the lucky wheel that
+/// its two corner buttons open. After a paid upgrade leaves the next level of the
 /// same stat out of reach, that card offers one more level for watching a rewarded ad.
 /// </summary>
 public sealed class MainMenu : ScreenUI
@@ -30,14 +34,14 @@ public sealed class MainMenu : ScreenUI
     public UpgradeButton upgradePowerButton = null!;
     public UpgradeButton upgradeCoinButton = null!;
     public UpgradeButton upgradeHealthButton = null!;
-    /// <summary>Opens the settings panel; hidden until there is one.</summary>
-    public Button? settingButton;
-    /// <summary>Opens the lucky wheel; hidden until there is one.</summary>
-    public Button? openLuckySpinBtn;
+    public Button settingButton = null!;
+    public Button openLuckySpinBtn = null!;
     /// <summary>A developer's control that grants coins; the scene shows it only in a debug run.</summary>
     public Button? addCoinBtn;
+    public SettingCtrl settingPanel = null!;
     public Text levelText = null!;
     public OfflineEarning offlineEarning = null!;
+    public LuckySpin luckySpin = null!;
     public RectTransform? adPos;
     /// <summary>Says so when a rewarded ad was asked for and none could be shown.</summary>
     public Toast? noVideoToast;
@@ -59,7 +63,10 @@ public sealed class MainMenu : ScreenUI
         upgradePowerButton.upgradeBtn.Clicked += UpgradePower;
         upgradeCoinButton.upgradeBtn.Clicked += UpgradeCoin;
         upgradeHealthButton.upgradeBtn.Clicked += UpgradeHealth;
+        settingButton.Clicked += SettingOnClick;
+        openLuckySpinBtn.Clicked += OpenSpin;
         if (addCoinBtn != null) addCoinBtn.Clicked += AddCoin;
+        settingPanel.GameObject.SetActive(false);
         if (!subscribed)
         {
             DataManager.OnAddCoin += OnCoinsChanged;
@@ -67,6 +74,7 @@ public sealed class MainMenu : ScreenUI
         }
         UpdateDisplay();
         offlineEarning.Check();
+        luckySpin.Initialize();
     }
 
     public override void ActiveScreen()
@@ -78,6 +86,14 @@ public sealed class MainMenu : ScreenUI
     }
 
     public void OnClickPlay() => GameManager.Instance!.StartLevel();
+
+    public void SettingOnClick()
+    {
+        AudioManager.Instance?.PlayOneShot(Clips.ButtonClick);
+        settingPanel.Show();
+    }
+
+    public void OpenSpin() => luckySpin.Active();
 
     public void AddCoin() => Data.AddCoin(AddCoinAmount, 0, "");
 
