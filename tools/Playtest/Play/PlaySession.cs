@@ -16,7 +16,7 @@ namespace Zerlith.Playtest.Play;
 /// One play run seen from beside the player: it hands the player each frame, follows the game's state to count
 /// attempts, road ends, losses and wins, hears the log for errors, and decides when the run is over.
 /// </summary>
-public sealed class PlaySession(PlayOptions options)
+public sealed class PlaySession(PlayOptions options) : IPlaySession
 {
     readonly List<string> errors = new();
     World world = null!;
