@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zerlith.Content.Units;
 using Zerlith.Engine;
 using Zerlith.Gameplay.FindTreasure;
 using Zerlith.Gameplay.Game.Audio;
@@ -6,13 +7,13 @@ using Zerlith.Gameplay.Game.Audio;
 namespace Zerlith.Content.TreasureHunt;
 
 /// <summary>
-/// How an object of the hunt answers the walker's touch: a potion or heart hops, spins and sparkles; an imp flinches,
-/// swipes and steps back to the edge of its tile while the walker stands on it. A puff and a sound mark each touch.
+/// How an object of the hunt answers the walker's touch: a potion or heart hops, spins and sparkles; an imp flinches
+/// and hops back to the edge of its tile while the walker stands on it. A puff and a sound mark each touch.
 /// </summary>
 public sealed class TouchReaction : Component
 {
-    public const float HopTime = 0.45f, HopHeight = 0.9f, RecoilTime = 0.2f, Recoil = 0.55f;
-    const int ActionLayer = 1, HurtLayer = 2;
+    public const float HopTime = 0.45f, HopHeight = 0.9f, RecoilTime = 0.25f, Recoil = 0.85f, RecoilHop = 0.5f;
+    const int HurtLayer = 2;
 
     public ObjOnMap obj = null!;
     /// <summary>The drawn part that moves; the object itself stays on its cell.</summary>
@@ -51,14 +52,13 @@ public sealed class TouchReaction : Component
 
     void Strike(PlayerObj walker)
     {
-        animator?.Play("Attack", ActionLayer);
-        animator?.Play("Flinch", HurtLayer);
+        animator?.Play(UnitAnimations.Flinch, HurtLayer);
         var away = (Transform.Position - walker.Transform.Position).Flat();
         if (away.LengthSquared() < 1e-6f) away = -walker.Transform.Forward.Flat();
         if (away.LengthSquared() < 1e-6f) away = Vector3.UnitZ;
         var back = Vector3.Transform(Vector3.Normalize(away) * Recoil, Quaternion.Inverse(Transform.Rotation));
         Tweens.Kill(body);
-        body.LocalMoveTo(back, RecoilTime).SetEase(Ease.OutBack);
+        body.LocalJumpTo(back, RecoilHop, 1, RecoilTime);
         standing = walker;
     }
 

@@ -7,7 +7,8 @@ namespace Zerlith.Playtest.Play;
 
 /// <summary>
 /// A play run of the treasure hunt: the player taps its tiles; the run counts the taps and the tiles walked, hears
-/// the log for errors, and ends when the player is done, at the frame limit, or stuck.
+/// the log for errors, and ends when the player is done, at the frame limit, or stuck. A tap on a reachable tile
+/// that sets no walk going fails the run.
 /// </summary>
 public sealed class HuntSession(PlayOptions options) : IPlaySession
 {
@@ -89,8 +90,9 @@ public sealed class HuntSession(PlayOptions options) : IPlaySession
             Ended = ended ?? "closed",
             Taps = player.Taps,
             StepsWalked = steps,
+            MissedTaps = player.Missed,
             ErrorLines = errorLines,
-            Ok = errorLines.Length == 0 && !stuck,
+            Ok = errorLines.Length == 0 && !stuck && player.Missed == 0,
         };
     }
 }

@@ -27,6 +27,8 @@ public sealed record PlayReport
     /// <summary>In the treasure hunt: the tiles tapped, and the tiles walked.</summary>
     [JsonPropertyName("taps"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? Taps { get; init; }
     [JsonPropertyName("steps_walked"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? StepsWalked { get; init; }
+    /// <summary>In the treasure hunt: taps on a reachable tile after which the walker did not set off.</summary>
+    [JsonPropertyName("missed_taps"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? MissedTaps { get; init; }
 
     /// <summary>Whether the run went as asked: no error, not stuck, and the board reached when that was the goal.</summary>
     [JsonIgnore] public bool Ok { get; init; }

@@ -13,12 +13,15 @@ public sealed class HuntPlayer
     public const int Walks = 6;
     /// <summary>A moment to look over the yard before each tap.</summary>
     const int LookFrames = 40;
+    /// <summary>How long a person waits for a tap to set the walker going before looking for another tile.</summary>
+    const int PatienceFrames = 60;
 
     readonly HuntYard yard;
     readonly Finger finger;
     readonly GameRandom choice;
     int waitFrames = LookFrames;
     bool awaitingWalk;
+    int patience;
 
     public HuntPlayer(World world, int seed)
     {
@@ -30,8 +33,8 @@ public sealed class HuntPlayer
     public int Taps => finger.Taps;
     /// <summary>Every tap is made and the walker stands still.</summary>
     public bool Done => Taps >= Walks && !finger.Tapping && yard.WalkerResting;
-    /// <summary>A tap made that has not yet set the walker going.</summary>
-    public bool AwaitingWalk => awaitingWalk;
+    /// <summary>Taps after which the walker did not set off.</summary>
+    public int Missed { get; private set; }
 
     public void Act()
     {
@@ -40,7 +43,8 @@ public sealed class HuntPlayer
         if (awaitingWalk)
         {
             if (yard.Walker is { isInteracting: true }) awaitingWalk = false;
-            return;
+            else if (--patience <= 0) { awaitingWalk = false; Missed++; }
+            else return;
         }
         if (!yard.WalkerResting || Taps >= Walks) return;
         if (waitFrames-- > 0) return;
@@ -50,6 +54,7 @@ public sealed class HuntPlayer
         var tile = open[Math.Max(choice.Range(0, open.Count), choice.Range(0, open.Count))];
         finger.TapAt(yard.PointOf(tile)!.Value);
         awaitingWalk = true;
+        patience = PatienceFrames;
         waitFrames = LookFrames;
     }
 }

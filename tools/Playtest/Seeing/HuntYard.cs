@@ -17,13 +17,24 @@ public sealed class HuntYard(World world)
     /// <summary>The walker stands still, at rest on a tile.</summary>
     public bool WalkerResting => Walker is { isInteracting: false, currentNodeStand: not null };
 
-    /// <summary>Where the middle of the tile shows on the glass, if a finger could press it there: on screen, above the banner's band, clear of the display.</summary>
+    /// <summary>
+    /// Where a finger presses the tile: a spot of it that shows on the glass, above the banner's band and clear of
+    /// the display, with nothing standing in front of it there. The middle first, then toward its far corners.
+    /// </summary>
     public Vector2? PointOf(Node tile)
     {
-        if (Camera.Main is not { } camera || camera.WorldToScreen(tile.Transform.Position) is not { } at) return null;
-        if (!Screen.OnScreen(at) || at.Y <= UICanvas.BannerBand || screen.IsOverInterface(at)) return null;
-        return at;
+        if (Camera.Main is not { } camera) return null;
+        float half = tile.Transform.LossyScale.X / 2;
+        foreach (var (u, v) in Spots)
+        {
+            var spot = tile.Transform.Position + new Vector3(u * half, 0, v * half);
+            if (camera.WorldToScreen(spot) is not { } at || !Screen.OnScreen(at) || at.Y <= UICanvas.BannerBand || screen.IsOverInterface(at)) continue;
+            if (Physics.Raycast(camera.ScreenPointToRay(at), out var hit) && hit.GameObject.GetComponentInParent<Node>() == tile) return at;
+        }
+        return null;
     }
+
+    static readonly (float U, float V)[] Spots = [(0, 0), (0, 0.6f), (-0.5f, 0.6f), (0.5f, 0.6f), (0, -0.5f)];
 
     /// <summary>The open tiles that a walk from the walker's tile can reach, nearest first; the walker's own is not among them.</summary>
     public List<Node> Reachable()
