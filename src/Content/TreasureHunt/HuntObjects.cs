@@ -70,7 +70,7 @@ public static class HuntObjects
         new GameObject("Shadow", root).Add<MeshRenderer>(r => { r.Mesh = shadow.Value; r.Unlit = true; r.CastShadows = false; });
         var text = Number(root, 1.5f, Hex("8dff7a"));
         var item = root.Add<HealthItem>(h => { h.typeID = id; h.walkable = true; h.txt = text; });
-        root.Add<TouchReaction>(t => { t.obj = item; t.body = body.Transform; t.puff = Sparkle; t.clip = Clips.CollectItem; });
+        root.Add<TouchReaction>(t => { t.obj = item; t.body = body.Transform; t.puff = DeathPuff.Template; t.clip = Clips.CollectItem; });
     });
 
     static Template Imp(int id, string name, ChessType kind, int level) => new(name, root =>
@@ -149,26 +149,4 @@ public static class HuntObjects
         }
         return b.Build("hunt heart");
     });
-
-    static readonly Lazy<Mesh> sparkMesh = new(() => new MeshBuilder().Sphere(Vector3.Zero, 0.5f, White, 4, 2).Build("hunt spark"));
-
-    /// <summary>Green and gold sparkles where a potion or a heart is touched.</summary>
-    public static readonly Template Sparkle = new("HuntSparkle", root => root.Add<ParticleEffect>(fx =>
-    {
-        fx.PlayOnStart = false;
-        fx.Mesh = sparkMesh.Value;
-        fx.Duration = 0.1f;
-        fx.Bursts.Add(new Burst(0, 14));
-        fx.MaxParticles = 14;
-        fx.Lifetime = (0.4f, 0.8f);
-        fx.Speed = (2.5f, 5f);
-        fx.ConeAngle = 70;
-        fx.Gravity = 0.8f;
-        fx.Size = (0.12f, 0.22f);
-        fx.EndSize = 0.2f;
-        fx.Emission = 1;
-        fx.StartColor = Hex("c8ffc0");
-        fx.StartColorB = Hex("ffe27a");
-        fx.EndColor = Hex("35c04a").WithAlpha(0);
-    }));
 }

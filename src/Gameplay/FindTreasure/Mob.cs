@@ -1,17 +1,7 @@
-using Zerlith.Engine;
-
 namespace Zerlith.Gameplay.FindTreasure;
 
 /// <summary>An imp whose number, negated, is the health that the walker who reaches it is left with.</summary>
-public sealed class Mob : ObjOnMap
+public sealed class Mob : NumberedObject
 {
-    public TextMesh? txt;
-
-    public override void Initialize(FindTreasureAdventure? manager, ObjStats objStats)
-    {
-        this.objStats = objStats;
-        if (txt != null) txt.Value = objStats.healthBonus.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
     public override void Interact(PlayerObj playerObj) => playerObj.SetHealth(-objStats.healthBonus);
 }

@@ -1,6 +1,5 @@
 using Zerlith.Engine;
 using Zerlith.Gameplay.FindTreasure;
-using Zerlith.Platform.Preferences;
 using Zerlith.Playtest.Players;
 
 namespace Zerlith.Playtest.Play;
@@ -10,46 +9,19 @@ namespace Zerlith.Playtest.Play;
 /// the log for errors, and ends when the player is done, at the frame limit, or stuck. A tap on a reachable tile
 /// that sets no walk going fails the run.
 /// </summary>
-public sealed class HuntSession(PlayOptions options) : IPlaySession
+public sealed class HuntSession(PlayOptions options) : Session(options)
 {
-    readonly List<string> errors = new();
-    World world = null!;
     HuntPlayer player = null!;
     Node? lastTile;
     int steps;
-    long frames, lastProgress;
+    long lastProgress;
     string progress = "";
-    string? ended;
 
-    public PlayOptions Options => options;
-    public long Frames => frames;
-    public bool StateChanged { get; private set; }
+    protected override void Begin() => player = new HuntPlayer(world, Options.Seed);
 
-    public void Log(string line)
-    {
-        if (!line.StartsWith("error", StringComparison.Ordinal)) return;
-        lock (errors) errors.Add(line);
-    }
+    protected override void Act() => player.Act();
 
-    public void Attach(World world)
-    {
-        this.world = world;
-        world.Enter();
-        player = new HuntPlayer(world, options.Seed);
-    }
-
-    public bool BeforeStep()
-    {
-        world.Enter();
-        Observe();
-        if (ended != null) return false;
-        player.Act();
-        return true;
-    }
-
-    public void AfterStep() => frames++;
-
-    void Observe()
+    protected override void Observe()
     {
         var walker = world.Find<PlayerObj>();
         var tile = walker?.currentNodeStand;
@@ -59,7 +31,7 @@ public sealed class HuntSession(PlayOptions options) : IPlaySession
         if (ended != null) return;
         if (world.QuitRequested) ended = "quit";
         else if (player.Done) ended = "taps";
-        else if (frames >= options.Frames) ended = "frames";
+        else if (frames >= Options.Frames) ended = "frames";
         else if (IsStuck(walker)) ended = "stuck";
     }
 
@@ -71,14 +43,9 @@ public sealed class HuntSession(PlayOptions options) : IPlaySession
         return frames - lastProgress >= PlayOptions.StuckFrames;
     }
 
-    public void Close() => ended ??= world.QuitRequested ? "quit" : "closed";
-
-    public PlayReport Report()
+    public override PlayReport Report()
     {
-        world.Enter();
-        world.Services.TryGet<PreferenceStore>()?.Flush();
-        string[] errorLines;
-        lock (errors) errorLines = errors.ToArray();
+        var errorLines = Settle();
         bool stuck = ended == "stuck";
         return new PlayReport
         {

@@ -60,16 +60,16 @@ public static class PlayRun
     }
 
     /// <summary>The treasure hunt is a scene of its own, with a player of its own.</summary>
-    static IPlaySession Session(PlayOptions options) =>
+    static Session Session(PlayOptions options) =>
         options.Scene == SceneName.TreasureHunt ? new HuntSession(options) : new PlaySession(options);
 
-    static bool ShotDue(IPlaySession s) => s.StateChanged || s.Frames % s.Options.ShotEvery == 0;
+    static bool ShotDue(Session s) => s.StateChanged || s.Frames % s.Options.ShotEvery == 0;
 
-    static string ShotPath(string folder, IPlaySession s) =>
+    static string ShotPath(string folder, Session s) =>
         Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"frame-{s.Frames:000000}.png"));
 
     /// <summary>The session inside the window's loop; it reports when the run is over or the window closes.</summary>
-    sealed class WindowDriver(IPlaySession session) : ILoopDriver
+    sealed class WindowDriver(Session session) : ILoopDriver
     {
         bool attached, shotOwed;
 
