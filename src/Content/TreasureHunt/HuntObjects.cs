@@ -20,7 +20,7 @@ public static class HuntObjects
     public const int Start = -1, End = ObjectContainerSO.EndPointID, Hedge = 1, Rock = 2, Potion = 3, Heart = 4, RedImp = 5, VioletImp = 6;
     /// <summary>The camera's pitch, so that the numbers over the objects face it.</summary>
     public const float NumberPitch = HuntScene.CameraPitch;
-    const float NumberHeight = 0.5f, NumberBehind = 1.1f, FigureScale = 1.7f, ItemScale = 1.45f;
+    const float NumberHeight = 0.68f, NumberBehind = 1.3f, FigureScale = 2.1f, ItemScale = 2f;
 
     static Vector3 V(float x, float y, float z) => new(x, y, z);
 
@@ -28,10 +28,10 @@ public static class HuntObjects
     {
         objOnMap =
         [
-            new(Start, Make<StartPoint>(Start, "StartPad", walkable: true, StartPad, V(1.7f, 0.2f, 1.7f))),
-            new(End, Make<EndPoint>(End, "Chest", walkable: true, Chest, V(1.5f, 1.3f, 1.1f))),
-            new(Hedge, Make<WallObject>(Hedge, "Hedge", walkable: false, HedgeLook, V(1.9f, 1.3f, 1.9f))),
-            new(Rock, Make<WallObject>(Rock, "Rock", walkable: false, RockLook, V(1.8f, 1.2f, 1.8f))),
+            new(Start, Make<StartPoint>(Start, "StartPad", walkable: true, StartPad, V(1.7f, 0.2f, 1.7f), 1.1f)),
+            new(End, Make<EndPoint>(End, "Chest", walkable: true, Chest, V(1.9f, 1.8f, 1.4f), 1.4f)),
+            new(Hedge, Make<WallObject>(Hedge, "Hedge", walkable: false, HedgeLook, V(1.9f, 1.3f, 1.9f), 1.05f)),
+            new(Rock, Make<WallObject>(Rock, "Rock", walkable: false, RockLook, V(1.8f, 1.6f, 1.8f), 1.5f)),
             new(Potion, Item(Potion, "Potion", PotionMesh, spin: 50)),
             new(Heart, Item(Heart, "Heart", HeartMesh, spin: 0)),
             new(RedImp, Imp(RedImp, "RedImp", ChessType.MELEE, 1)),
@@ -39,10 +39,12 @@ public static class HuntObjects
         ],
     };
 
-    static Template Make<T>(int id, string name, bool walkable, Lazy<Mesh> look, Vector3 box) where T : ObjOnMap, new() => new(name, root =>
+    static Template Make<T>(int id, string name, bool walkable, Lazy<Mesh> look, Vector3 box, float scale) where T : ObjOnMap, new() => new(name, root =>
     {
         Collider(root, box);
-        new GameObject("Look", root).Add<MeshRenderer>(r => r.Mesh = look.Value);
+        var drawn = new GameObject("Look", root);
+        drawn.Transform.LocalScale = new Vector3(scale);
+        drawn.Add<MeshRenderer>(r => r.Mesh = look.Value);
         root.Add<T>(o => { o.typeID = id; o.walkable = walkable; });
     });
 
@@ -60,7 +62,7 @@ public static class HuntObjects
 
     static Template Item(int id, string name, Lazy<Mesh> look, float spin) => new(name, root =>
     {
-        Collider(root, V(1.4f, 1.8f, 1.4f));
+        Collider(root, V(1.6f, 2.2f, 1.6f));
         var body = new GameObject("Body", root);
         var drawn = new GameObject("Look", body);
         drawn.Transform.LocalPosition = V(0, 0.2f, 0);
@@ -68,14 +70,14 @@ public static class HuntObjects
         drawn.Add<MeshRenderer>(r => { r.Mesh = look.Value; r.Emission = 0.08f; });
         drawn.Add<Hover>(h => { h.Height = 0.08f; h.Period = 1.4f; h.Spin = spin; });
         new GameObject("Shadow", root).Add<MeshRenderer>(r => { r.Mesh = shadow.Value; r.Unlit = true; r.CastShadows = false; });
-        var text = Number(root, 1.5f, Hex("8dff7a"));
+        var text = Number(root, 1.9f, Hex("8dff7a"));
         var item = root.Add<HealthItem>(h => { h.typeID = id; h.walkable = true; h.txt = text; });
         root.Add<TouchReaction>(t => { t.obj = item; t.body = body.Transform; t.puff = DeathPuff.Template; t.clip = Clips.CollectItem; });
     });
 
     static Template Imp(int id, string name, ChessType kind, int level) => new(name, root =>
     {
-        Collider(root, V(1.5f, 2.8f, 1.5f));
+        Collider(root, V(1.7f, 3.3f, 1.7f));
         var body = new GameObject("Body", root);
         var model = new GameObject("Model", body);
         model.Transform.LocalScale = new Vector3(FigureScale);
@@ -85,12 +87,12 @@ public static class HuntObjects
         var animator = model.Add<Animator>(a => a.Controller = UnitAnimations.Melee);
         animator.SetFloat(UnitAnimations.CountIdle, level - 1);
         new GameObject("Shadow", root).Add<MeshRenderer>(r => { r.Mesh = shadow.Value; r.Unlit = true; r.CastShadows = false; });
-        var text = Number(root, 2.3f, Hex("ff6a6a"));
+        var text = Number(root, 2.9f, Hex("ff6a6a"));
         var mob = root.Add<Mob>(m => { m.typeID = id; m.walkable = false; m.txt = text; });
         root.Add<TouchReaction>(t => { t.obj = mob; t.body = body.Transform; t.puff = DeathPuff.Template; t.clip = Clips.Impact; t.animator = animator; t.isMob = true; });
     });
 
-    static readonly Lazy<Mesh> shadow = new(() => new MeshBuilder().SoftDisc(V(0, 0.12f, 0), 0.7f, Hex("1d2350").WithAlpha(0.3f)).Build("hunt shadow"));
+    static readonly Lazy<Mesh> shadow = new(() => new MeshBuilder().SoftDisc(V(0, 0.12f, 0), 0.85f, Hex("1d2350").WithAlpha(0.3f)).Build("hunt shadow"));
 
     static readonly Lazy<Mesh> StartPad = new(() => new MeshBuilder()
         .Cylinder(V(0, 0.08f, 0), 0.85f, 0.1f, Hex("1f5cc8"), 18, topRadius: 0.8f)

@@ -13,9 +13,9 @@ public static class HuntWalker
     public const int KnightLevel = 3;
     /// <summary>About two and a half tiles a second: a brisk trot that still lets the eye follow it.</summary>
     public const float Speed = 5;
-    public const float Scale = 1.7f;
+    public const float Scale = 2.1f;
 
-    static readonly Lazy<Mesh> shadow = new(() => new MeshBuilder().SoftDisc(new Vector3(0, 0.13f, 0), 0.75f, Hex("1d2350").WithAlpha(0.34f)).Build("walker shadow"));
+    static readonly Lazy<Mesh> shadow = new(() => new MeshBuilder().SoftDisc(new Vector3(0, 0.13f, 0), 0.85f, Hex("1d2350").WithAlpha(0.34f)).Build("walker shadow"));
 
     public static PlayerObj Build(GameObject parent)
     {

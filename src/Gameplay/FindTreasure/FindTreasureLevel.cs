@@ -69,7 +69,8 @@ public sealed class FindTreasureLevel : Component
             World.Log.Warn($"treasure hunt: there is no template for the {where}, which is left out");
             return;
         }
-        var copy = template.Instantiate(node.GameObject);
+        // Built apart and then set on the cell, so that it keeps its own size rather than the cell's scale.
+        var copy = template.Instantiate();
         var obj = copy.GetComponent<ObjOnMap>();
         if (obj == null)
         {

@@ -22,11 +22,15 @@ public sealed class LevelLoadTests
     [Fact]
     public void A_level_puts_its_objects_on_their_cells_and_the_walker_on_its_start()
     {
-        using var yard = new Yard(4, 3).Load(Sample());
+        using var yard = new Yard(4, 3, size: 2).Load(Sample());
         Assert.False(yard[1, 1].walkable);
         Assert.IsType<WallObject>(yard[1, 1].obj);
         Assert.Equal(30, Assert.IsType<HealthItem>(yard[2, 0].obj).objStats.healthBonus);
-        Assert.Same(yard[2, 2].GameObject, Assert.IsType<Mob>(yard[2, 2].obj).GameObject.Parent);
+        var mob = Assert.IsType<Mob>(yard[2, 2].obj);
+        Assert.Same(yard[2, 2].GameObject, mob.GameObject.Parent);
+        // On a cell scaled to the cell size, an object keeps its own size.
+        Assert.True(System.Numerics.Vector3.Distance(System.Numerics.Vector3.One, mob.Transform.LossyScale) < 1e-4f, $"scaled {mob.Transform.LossyScale}");
+        Assert.True(System.Numerics.Vector3.Distance(yard[2, 2].Transform.Position, mob.Transform.Position) < 1e-4f);
         Assert.False(yard[2, 2].walkable);
         Assert.Same(yard.Level.manager, Assert.IsType<EndPoint>(yard[3, 2].obj).manager);
         Assert.Same(yard[0, 1], yard.Walker.currentNodeStand);
