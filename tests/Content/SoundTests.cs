@@ -10,7 +10,7 @@ public class SoundTests
     static readonly string[] EffectNames = [
         "button_click", "collect_coin", "coin_add", "collect_chess", "collect_item_14", "chess_level_up", "upgrade_chess",
         "unlock_new_chess", "ConnectAllies", "death", "explosion", "impact", "jump", "TrapSound", "ButtonTrigger", "Fight",
-        "Ready", "OpenChest", "TickSpin", "WinBattle", "LoseBattle"];
+        "Ready", "OpenChest", "TickSpin", "WinBattle", "LoseBattle", "hunt_step"];
 
     public static TheoryData<string> Music => new(MusicNames);
     public static TheoryData<string> Effects => new(EffectNames);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Zerlith.Content.Scenes;
 using Zerlith.Desktop.Launch;
 using Zerlith.Desktop.Window;
 using Zerlith.Playtest.Bench;
@@ -55,8 +56,10 @@ public static class Commands
         var every = CommandLine.OptionalWholeNumber("--shot-every", "Frames between the pictures of --shots", "N");
         var until = new Option<string?>("--until") { Description = "Stop, content, the first time the crowd reaches the road's end" };
         until.AcceptOnlyFromAmong("board");
+        var scene = new Option<string>("--scene") { Description = "The scene to play: the game, or the treasure hunt", DefaultValueFactory = _ => "main" };
+        scene.AcceptOnlyFromAmong("main", "treasure-hunt");
 
-        var command = new Command("play", "Plays the game with a player made of code.") { levels, seed, player, ads, attempts, frames, data, window, shots, every, until };
+        var command = new Command("play", "Plays the game with a player made of code.") { levels, seed, player, ads, attempts, frames, data, window, shots, every, until, scene };
         command.SetAction(parsed =>
         {
             if (parsed.GetValue(data) is { } folder && CommandLine.DataFolderProblem(folder) is { } problem)
@@ -77,6 +80,7 @@ public static class Commands
                 ShotsPath = parsed.GetValue(shots),
                 ShotEvery = Math.Max(1, parsed.GetValue(every) ?? 5 * 60),
                 UntilBoard = parsed.GetValue(until) == "board",
+                Scene = parsed.GetValue(scene) == "treasure-hunt" ? SceneName.TreasureHunt : SceneName.Main,
             };
             var report = options.Window ? PlayRun.Windowed(options) : PlayRun.Headless(options, error);
             if (report == null) return Failed;

@@ -1,3 +1,4 @@
+using Zerlith.Content.TreasureHunt;
 using Zerlith.Engine;
 using Zerlith.Platform.Files;
 using Zerlith.Platform.Host;
@@ -29,9 +30,8 @@ public static class GameBoot
         world.Enter();
         Phone.Install(world, data, ShippedSettings.Create());
         options.InstallStandIns?.Invoke(world);
-        if (options.Scene == SceneName.TreasureHunt)
-            world.Log.Warn("the treasure hunt is not in this build yet; starting the main scene");
-        MainScene.Load(world);
+        if (options.Scene == SceneName.TreasureHunt) HuntScene.Load(world);
+        else MainScene.Load(world);
         return world;
     }
 }

@@ -42,6 +42,7 @@ public static class SoundLibrary
         new AudioClip(Clips.Jump, 1, RoadSounds.Jump),
         new AudioClip(Clips.TrapSound, 1, RoadSounds.TrapSound),
         new AudioClip(Clips.ButtonTrigger, 1, RoadSounds.ButtonTrigger),
+        new AudioClip(Clips.HuntStep, 1, HuntSounds.Step),
     ];
 
     /// <summary>The units' weapon sounds, which the units carry themselves rather than play by name.</summary>

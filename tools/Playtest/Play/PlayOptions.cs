@@ -1,3 +1,4 @@
+using Zerlith.Content.Scenes;
 using Zerlith.Playtest.Players;
 
 namespace Zerlith.Playtest.Play;
@@ -20,6 +21,7 @@ public sealed record PlayOptions
     public bool Window { get; init; }
     public string? ShotsPath { get; init; }
     public bool UntilBoard { get; init; }
+    public SceneName Scene { get; init; } = SceneName.Main;
     /// <summary>Every how many frames a picture is saved, beside one at each change of the game's state.</summary>
     public int ShotEvery { get; init; } = 5 * 60;
 }

@@ -22,8 +22,13 @@ public sealed record PlayReport
     [JsonPropertyName("crowd_at_end")] public int CrowdAtEnd { get; init; }
     /// <summary>The largest crowd of the run.</summary>
     [JsonPropertyName("crowd_peak")] public int CrowdPeak { get; init; }
-    /// <summary>Why the run stopped: "levels", "board", "attempts", "frames", "stuck" or "closed".</summary>
+    /// <summary>Why the run stopped: "levels", "board", "attempts", "frames", "stuck" or "closed", and in the treasure hunt "taps" once its taps are made.</summary>
     [JsonPropertyName("ended")] public string Ended { get; init; } = "";
+    /// <summary>In the treasure hunt: the tiles tapped, and the tiles walked.</summary>
+    [JsonPropertyName("taps"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? Taps { get; init; }
+    [JsonPropertyName("steps_walked"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? StepsWalked { get; init; }
+    /// <summary>In the treasure hunt: taps on a reachable tile after which the walker did not set off.</summary>
+    [JsonPropertyName("missed_taps"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public int? MissedTaps { get; init; }
 
     /// <summary>Whether the run went as asked: no error, not stuck, and the board reached when that was the goal.</summary>
     [JsonIgnore] public bool Ok { get; init; }

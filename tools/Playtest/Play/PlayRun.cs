@@ -23,9 +23,9 @@ public static class PlayRun
             error.WriteLine($"playtest: {refusal}");
             return null;
         }
-        var session = new PlaySession(options);
+        var session = Session(options);
         var clock = new FrameClock();
-        var world = GameBoot.Start(new BootOptions(data) { InstallStandIns = StandInKit.Install, Seed = options.Seed, Clock = clock, AlsoLog = session.Log });
+        var world = GameBoot.Start(new BootOptions(data) { Scene = options.Scene, InstallStandIns = StandInKit.Install, Seed = options.Seed, Clock = clock, AlsoLog = session.Log });
         Photographer? camera = null;
         try
         {
@@ -53,19 +53,23 @@ public static class PlayRun
     public static PlayReport? Windowed(PlayOptions options)
     {
         string data = options.DataPath ?? Path.Combine(Path.GetTempPath(), "zerlith-play-" + Path.GetRandomFileName());
-        var driver = new WindowDriver(new PlaySession(options));
-        int code = DesktopApp.Run(new LaunchOptions(data, options.Seed, SceneName.Main, Debug: false), driver);
+        var driver = new WindowDriver(Session(options));
+        int code = DesktopApp.Run(new LaunchOptions(data, options.Seed, options.Scene, Debug: false), driver);
         if (code != 0) return null;
         return driver.Report ?? throw new InvalidOperationException("the game never ran a frame");
     }
 
-    static bool ShotDue(PlaySession s) => s.StateChanged || s.Frames % s.Options.ShotEvery == 0;
+    /// <summary>The treasure hunt is a scene of its own, with a player of its own.</summary>
+    static Session Session(PlayOptions options) =>
+        options.Scene == SceneName.TreasureHunt ? new HuntSession(options) : new PlaySession(options);
 
-    static string ShotPath(string folder, PlaySession s) =>
+    static bool ShotDue(Session s) => s.StateChanged || s.Frames % s.Options.ShotEvery == 0;
+
+    static string ShotPath(string folder, Session s) =>
         Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"frame-{s.Frames:000000}.png"));
 
     /// <summary>The session inside the window's loop; it reports when the run is over or the window closes.</summary>
-    sealed class WindowDriver(PlaySession session) : ILoopDriver
+    sealed class WindowDriver(Session session) : ILoopDriver
     {
         bool attached, shotOwed;
 

@@ -5,7 +5,6 @@ using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Level;
 using Zerlith.Gameplay.Game.Screens;
 using Zerlith.Gameplay.Game.Units;
-using Zerlith.Platform.Preferences;
 using Zerlith.Playtest.Players;
 using Zerlith.Playtest.Seeing;
 using Zerlith.Sdk.Services.Resources;
@@ -16,59 +15,31 @@ namespace Zerlith.Playtest.Play;
 /// One play run seen from beside the player: it hands the player each frame, follows the game's state to count
 /// attempts, road ends, losses and wins, hears the log for errors, and decides when the run is over.
 /// </summary>
-public sealed class PlaySession(PlayOptions options)
+public sealed class PlaySession(PlayOptions options) : Session(options)
 {
-    readonly List<string> errors = new();
-    World world = null!;
     Player player = null!;
     GameState last = GameState.MENU;
     BattleState lastBattle = BattleState.NONE;
     int startLevels, levelsAtStart, attemptsOver;
     int attempts, roadEnds, roadLosses, standLosses, battleLosses, crowdAtEnd, crowdPeak;
     int overAtStart;
-    long frames, lastProgress;
+    long lastProgress;
     string progress = "";
-    string? ended;
 
-    public PlayOptions Options => options;
-    public World World => world;
     public Player Player => player;
-    public long Frames => frames;
     public IReadOnlyList<string> Errors => errors;
-    /// <summary>Set when the game's state changed in the last frame, for a picture of the moment.</summary>
-    public bool StateChanged { get; private set; }
-    public bool Over => ended != null;
 
-    /// <summary>The log, line by line; a line that begins with "error" is an error of the game.</summary>
-    public void Log(string line)
+    protected override void Begin()
     {
-        if (!line.StartsWith("error", StringComparison.Ordinal)) return;
-        lock (errors) errors.Add(line);
-    }
-
-    public void Attach(World world)
-    {
-        this.world = world;
-        world.Enter();
-        player = Player.Create(options.Player, world, options.Seed, options.Ads);
+        player = Player.Create(Options.Player, world, Options.Seed, Options.Ads);
         startLevels = levelsAtStart = LevelsPlayed();
         last = GameManager.GameState;
         lastBattle = GameManager.BattleState;
     }
 
-    /// <summary>Called before every step: looks at the game, and lets the player act unless the run is over.</summary>
-    public bool BeforeStep()
-    {
-        world.Enter();
-        Observe();
-        if (ended != null) return false;
-        player.Act();
-        return true;
-    }
+    protected override void Act() => player.Act();
 
-    public void AfterStep() => frames++;
-
-    void Observe()
+    protected override void Observe()
     {
         var state = GameManager.GameState;
         var battle = GameManager.BattleState;
@@ -102,10 +73,10 @@ public sealed class PlaySession(PlayOptions options)
 
         if (ended != null) return;
         if (world.QuitRequested) ended = "quit";
-        else if (options.UntilBoard && roadEnds > 0) ended = "board";
-        else if (LevelsWon >= options.Levels) ended = "levels";
-        else if (options.Attempts is { } a && attemptsOver >= a) ended = "attempts";
-        else if (frames >= options.Frames) ended = "frames";
+        else if (Options.UntilBoard && roadEnds > 0) ended = "board";
+        else if (LevelsWon >= Options.Levels) ended = "levels";
+        else if (Options.Attempts is { } a && attemptsOver >= a) ended = "attempts";
+        else if (frames >= Options.Frames) ended = "frames";
         else if (IsStuck(state, count)) ended = "stuck";
     }
 
@@ -129,16 +100,10 @@ public sealed class PlaySession(PlayOptions options)
 
     int LevelsWon => Math.Max(0, LevelsPlayed() - startLevels);
 
-    /// <summary>Stops the run from outside (the window was closed).</summary>
-    public void Close() => ended ??= world.QuitRequested ? "quit" : "closed";
-
-    public PlayReport Report()
+    public override PlayReport Report()
     {
-        world.Enter();
-        world.Services.TryGet<PreferenceStore>()?.Flush();
+        var errorLines = Settle();
         bool stuck = ended == "stuck";
-        string[] errorLines;
-        lock (errors) errorLines = errors.ToArray();
         int errorCount = errorLines.Length;
         return new PlayReport
         {
@@ -157,7 +122,7 @@ public sealed class PlaySession(PlayOptions options)
             CrowdPeak = crowdPeak,
             Ended = ended ?? "closed",
             ErrorLines = errorLines,
-            Ok = errorCount == 0 && !stuck && (!options.UntilBoard || roadEnds > 0),
+            Ok = errorCount == 0 && !stuck && (!Options.UntilBoard || roadEnds > 0),
         };
     }
 }

@@ -29,6 +29,7 @@ public static class Clips
     public const string Jump = "jump";
     public const string TrapSound = "TrapSound";
     public const string ButtonTrigger = "ButtonTrigger";
+    public const string HuntStep = "hunt_step";
 
     /// <summary>Every music piece the rules ask for.</summary>
     public static readonly IReadOnlyList<string> Music = [MusicMenu, Running, MusicBattle, Trevla];
@@ -37,6 +38,6 @@ public static class Clips
     public static readonly IReadOnlyList<string> Effects =
     [
         ButtonClick, CollectCoin, CoinAdd, CollectChess, ChessLevelUp, UpgradeChess, UnlockNewChess, Fight, Ready, WinBattle, LoseBattle, ConnectAllies, Death,
-        Jump, Explosion, TrapSound, ButtonTrigger,
+        Jump, Explosion, TrapSound, ButtonTrigger, HuntStep,
     ];
 }
