@@ -20,7 +20,8 @@ public static class ChestPanelLook
 
     public static ChestRewardPanel Build(GameObject parent)
     {
-        var root = UI.Node(parent, "ChestRewardPanel", active: false).Stretch();
+        // Named so that none of its buttons reads as an offer of a reward for an ad, as the more-keys button alone is.
+        var root = UI.Node(parent, "ChestPanel", active: false).Stretch();
         Panels.Backdrop(root);
 
         var card = UI.Node(root.GameObject, "Card").At(0.5f, 0, 0, (CardTop + CardBottom) / 2).Sized(1000, CardTop - CardBottom);

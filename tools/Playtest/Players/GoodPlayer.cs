@@ -20,8 +20,13 @@ public sealed class GoodPlayer : Player
 
     readonly Steering steering;
     readonly Hazards hazards = new();
+    readonly ChestHands chests;
 
-    public GoodPlayer(World world, AdChoice ads) : base(world, ads) => steering = new Steering(Screen, Finger);
+    public GoodPlayer(World world, AdChoice ads) : base(world, ads)
+    {
+        steering = new Steering(Screen, Finger);
+        chests = new ChestHands(Screen, Finger, ads);
+    }
 
     protected override bool RatesGames => true;
 
@@ -37,6 +42,7 @@ public sealed class GoodPlayer : Player
             return;
         }
         steering.Release();
+        if (chests.Act()) return;
         if (GameManager.GameState == GameState.MENU && BuyUpgrade()) return;
         if (GameManager.BattleState == BattleState.PREPARE && Prepare()) return;
         TapOn();
