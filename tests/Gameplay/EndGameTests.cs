@@ -200,17 +200,22 @@ public class EndGameTests
     }
 
     [Fact]
-    public void The_result_screen_is_the_one_shown_for_its_number_and_no_chest_panel_stops_the_flow_at_three_keys()
+    public void The_result_screen_is_the_one_shown_for_its_number_and_three_keys_open_the_chest_panel_after_paying_the_result()
     {
         using var game = TestGame.Fresh(d => File.WriteAllText(d.Prefs, """{"KeyGift": 3, "game_res_lv_normal": 4}"""));
         game.Step();
         Assert.IsType<EndGame>(UIManager.Instance!.ShowScreen<ScreenUI>(ScreenName.ENDGAME));
         Assert.NotNull(UIManager.Instance.screens.OfType<LoseUI>().SingleOrDefault());
 
+        var end = UIManager.Instance.GetScreen<EndGame>(ScreenName.ENDGAME)!;
         var (_, level) = Play(game, win: true);
         Assert.Equal(4, level);
+        Assert.True(end.chestRewardPanel!.IsShown);
         Assert.Equal(3, DataManager.Instance!.KeyGift);
-        Assert.Equal(GameState.MENU, GameManager.GameState);
+        Assert.True(UIManager.Instance.coinDisplay.GameObject.ActiveSelf);
+        Assert.False(AdsHelper().isShowBannerRect);
         Assert.Equal(900, GameRes.getRes(RES_type.GOLD, 0));
+        // The panel, not the result, builds the next level: the level counter moved on, the menu waits.
+        Assert.False(UIManager.Instance.GetScreen<MainMenu>(ScreenName.MENU)!.GameObject.ActiveSelf);
     }
 }

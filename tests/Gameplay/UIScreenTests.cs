@@ -52,10 +52,18 @@ public class UIScreenTests
         game.Step();
         var gift = UIManager.Instance!.giftUI;
         Assert.Equal(lit, gift.keySlots.Count(k => k.GameObject.ActiveSelf));
+        Assert.Equal(gift.hiddenX, gift.keyBanner.Offset.X);
         gift.addKey();
-        game.Run(0.5f);
+        game.Run(GiftUI.SlideSeconds + 0.1f);
+        // The banner has slid into view; the key is still on its way, and not yet counted.
+        Assert.Equal(gift.shownX, gift.keyBanner.Offset.X, 1);
+        Assert.Equal(lit, gift.keySlots.Count(k => k.GameObject.ActiveSelf));
+        game.Run(gift.moveTime + GiftUI.AddKeyPad);
         Assert.Equal(afterPickup, gift.keySlots.Count(k => k.GameObject.ActiveSelf));
+        Assert.Equal(afterPickup, Zerlith.Gameplay.Game.Data.DataManager.Instance!.KeyGift);
+        game.Run(GiftUI.LitPopSeconds + GiftUI.SlideBackDelay + GiftUI.SlideSeconds);
         Assert.All(gift.keySlots.Where(k => k.GameObject.ActiveSelf), k => Assert.Equal(1, k.Transform.LocalScale.X, 3));
+        Assert.Equal(gift.hiddenX, gift.keyBanner.Offset.X, 1);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zerlith.Content.Chests;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game.Screens;
 
@@ -72,7 +73,7 @@ public static class EndGameScreen
         continuePop.Transform.ScaleTo(1.04f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         var toast = Panels.Toast(screen.GameObject, "NoVideoToast", MenuScreen.NoVideo, fromTop: 1080);
-        var flight = CoinFlight(screen.GameObject);
+        var chests = ChestPanelLook.Build(screen.GameObject);
 
         return screen.GameObject.Add<EndGame>(e =>
         {
@@ -89,7 +90,7 @@ public static class EndGameScreen
             e.iconCoin = iconCoin;
             e.endCoinAnchor = held;
             e.adPos = adPos;
-            e.coinFlight = flight;
+            e.chestRewardPanel = chests;
             e.noVideoToast = toast;
         });
     }
@@ -176,23 +177,6 @@ public static class EndGameScreen
             l.totalCoinsText = total;
         });
     }
-
-    /// <summary>The coins that fly from the reward into the coins held; drawn over the whole screen.</summary>
-    static FXConnection CoinFlight(GameObject screen)
-    {
-        var holder = UI.Node(screen, "CoinFlight").Stretch();
-        return holder.GameObject.Add<FXConnection>(f =>
-        {
-            f.holder = holder;
-            f.coin = FlyingCoin;
-        });
-    }
-
-    static readonly Template FlyingCoin = new("FlyingCoin", root =>
-    {
-        var rect = root.Add<RectTransform>(r => r.Sized(96, 96));
-        Kit.Icon(rect, Icon.Coin, Palette.Gold);
-    });
 
     /// <summary>
     /// A wide shiny band with folded tails behind its ends, the title in big type across it: pink for a win, slate

@@ -5,8 +5,8 @@ using Zerlith.Gameplay.Game.Screens;
 namespace Zerlith.Content.Screens;
 
 /// <summary>
-/// The game's canvas: every screen, then the coin counter drawn over them all, inside the area that the
-/// banner leaves free, under the UI manager.
+/// The game's canvas: every screen, then the coin counter and the coin flight drawn over them all, inside the
+/// area that the banner leaves free, under the UI manager.
 /// </summary>
 public static class ScreenSetup
 {
@@ -25,6 +25,7 @@ public static class ScreenSetup
         var endGame = EndGameScreen.Build(safe.GameObject);
         CardPictures.Register(parent.World);
         var coins = Hud.Coins(safe.GameObject);
+        CoinFlightLook.Build(safe.GameObject, coins);
 
         return canvas.GameObject.Add<UIManager>(m =>
         {

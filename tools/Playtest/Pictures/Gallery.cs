@@ -71,6 +71,7 @@ public static class Gallery
             pictures += HazardSheet.Draw(world, camera, Path.Combine(folder, "sheet-hazards.png"));
             Backward(world, Save);
             Battle(world, Save);
+            ChestPictures.Draw(world, Save);
             pictures += CardSheet(Path.Combine(folder, "sheet-cards.png"));
             pictures += HuntPictures.Draw(camera, folder, world);
         }

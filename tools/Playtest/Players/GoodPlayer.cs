@@ -21,6 +21,7 @@ public sealed class GoodPlayer : Player
     readonly Steering steering;
     readonly Hazards hazards = new();
     readonly WheelHands wheel;
+    readonly ChestHands chests;
     /// <summary>Free cards already asked for an ad, while they still offer it: an offer that brought no ad is not pressed again and again.</summary>
     readonly HashSet<GameObject> askedFree = new();
 
@@ -28,6 +29,7 @@ public sealed class GoodPlayer : Player
     {
         steering = new Steering(Screen, Finger);
         wheel = new WheelHands(Finger);
+        chests = new ChestHands(Screen, Finger, ads);
     }
 
     protected override bool RatesGames => true;
@@ -44,6 +46,7 @@ public sealed class GoodPlayer : Player
             return;
         }
         steering.Release();
+        if (chests.Act()) return;
         if (GameManager.GameState == GameState.MENU && wheel.Act()) return;
         if (GameManager.GameState == GameState.MENU && BuyUpgrade()) return;
         if (GameManager.BattleState == BattleState.PREPARE && Prepare()) return;

@@ -9,9 +9,14 @@ namespace Zerlith.Playtest.Players;
 /// </summary>
 public sealed class IdlePlayer(World world, AdChoice ads) : Player(world, ads)
 {
+    // The chest panel shows no way on until its keys are spent, so even this player opens chests.
+    ChestHands? chests;
+
     protected override void Think()
     {
         if (GameManager.GameState == GameState.INGAME) return;
+        chests ??= new ChestHands(Screen, Finger, Ads);
+        if (chests.Act()) return;
         if (GameManager.BattleState == BattleState.PREPARE && BoardHands.Hint() != null)
         {
             if (Hands.Look() is { } board) Hands.FollowHint(board);

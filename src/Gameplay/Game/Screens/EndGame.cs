@@ -4,6 +4,7 @@ using Zerlith.Gameplay.Game.Audio;
 using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Result;
+using Zerlith.Gameplay.Game.Screens.Chests;
 using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Ads.InGame;
 using Zerlith.Sdk.Services.Resources;
@@ -28,8 +29,8 @@ public sealed class EndGame : ScreenUI
     public const float BannerRectWidth = 1.2f;
     public const int KeysForChest = 3;
 
-    /// <summary>The chest panel, which opens on three keys; there is none yet.</summary>
-    public GameObject? chestRewardPanel;
+    /// <summary>The chest panel, which three keys open in place of the next level.</summary>
+    public ChestRewardPanel? chestRewardPanel;
     public Text levelText = null!;
     /// <summary>The coins held, counted up whenever they change.</summary>
     public Text coinText = null!;
@@ -48,7 +49,6 @@ public sealed class EndGame : ScreenUI
     /// <summary>The view of a battle's result.</summary>
     public GameObject? endPanel;
     public RectTransform? adPos;
-    public FXConnection? coinFlight;
     /// <summary>Says so when the multiplier's ad was asked for and none could be shown.</summary>
     public Toast? noVideoToast;
 
@@ -68,6 +68,7 @@ public sealed class EndGame : ScreenUI
         base.Initialize(uiManager);
         screenName = ScreenName.ENDGAME;
         canvasGroup = GetComponent<CanvasGroup>()!;
+        chestRewardPanel?.Initialize();
         if (bonus != null)
         {
             bonus.GameObject.SetActive(true);
@@ -96,7 +97,7 @@ public sealed class EndGame : ScreenUI
         uiManager.coinDisplay.SetActive(false);
         coinText.Value = SdkUtil.convertMoneyToString(GameRes.getRes(RES_type.GOLD, 0));
         levelText.Value = "Level " + GameRes.GetLevel(Level_type.Normal);
-        chestRewardPanel?.SetActive(false);
+        chestRewardPanel?.GameObject.SetActive(false);
         skipBtn?.GameObject.SetActive(false);
         bonus?.Active(true);
         Tweens.Kill(canvasGroup);
@@ -167,8 +168,18 @@ public sealed class EndGame : ScreenUI
         skipBtn?.GameObject.SetActive(false);
     }
 
-    /// <summary>Whether the keys open the chest panel in place of the next level; the panel does not exist yet.</summary>
-    public bool CheckOpenChest() => false;
+    /// <summary>
+    /// With three keys held, opens the chest panel in place of the next level, with the coin counter over it and
+    /// no rectangle banner. The keys stay stored until the panel spends them.
+    /// </summary>
+    public bool CheckOpenChest()
+    {
+        if (chestRewardPanel == null || DataManager.Instance!.KeyGift < KeysForChest) return false;
+        chestRewardPanel.Active();
+        uiManager.coinDisplay.SetActive(true);
+        AdsHelper.Instance?.hideBannerRect();
+        return true;
+    }
 
     public void Continue()
     {
@@ -203,7 +214,7 @@ public sealed class EndGame : ScreenUI
 
     void FlyCoins()
     {
-        if (coinFlight != null && iconCoin != null && endCoinAnchor != null) coinFlight.PlayFx3End(iconCoin, endCoinAnchor);
+        if (iconCoin != null && endCoinAnchor != null) FXConnection.Instance?.PlayFx3End(iconCoin, endCoinAnchor);
     }
 
     IEnumerator NextLevel(float wait)
