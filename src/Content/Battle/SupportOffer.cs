@@ -1,0 +1,48 @@
+using SkiaSharp;
+using Zerlith.Content.Screens;
+using Zerlith.Content.Services;
+using Zerlith.Engine;
+using Zerlith.Gameplay.Battle;
+using Zerlith.Gameplay.Battle.Screens;
+using Zerlith.Gameplay.Game.Data;
+
+namespace Zerlith.Content.Battle;
+
+/// <summary>
+/// The air-support offer: the knight's card picture on a blue glow and its level, a line on what it does, Call
+/// Support with the ad badge, and the close cross.
+/// </summary>
+public static class SupportOffer
+{
+    public static Reinforcements Build(GameObject screen)
+    {
+        var root = new GameObject("Reinforcements", screen, active: false);
+        var (card, _) = PopupParts.Card(root, "AIR SUPPORT", Palette.Blue, 880, 1120);
+        var close = PopupParts.Close(card);
+        PopupParts.Message(card, "A mighty knight drops in to fight this battle for you!", 190, 140, 50);
+
+        var glow = UI.Node(card.GameObject, "Glow").At(0.5f, 1, 0, -540).Sized(420, 420);
+        glow.GameObject.Add<Image>(i => { i.Color = Palette.Blue.Shade(0.35f).WithAlpha(0.5f); i.Circle = true; i.RaycastTarget = false; });
+        glow.Transform.ScaleTo(1.1f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var picture = UI.Node(card.GameObject, "Picture").At(0.5f, 1, 0, -540).Sized(380, 380);
+        var icon = picture.GameObject.Add<Image>(i => i.RaycastTarget = false);
+        var level = Kit.Label(UI.Node(card.GameObject, "Level").At(0.5f, 0, 0, 330).Sized(600, 80), "Level 5", 66, color: Palette.Gold, outline: 8);
+
+        var call = UI.Node(card.GameObject, "CallSupport").At(0.5f, 0, 0, 160).Sized(660, 176);
+        var callButton = Kit.Button(call, Palette.Green, corner: 56);
+        var face = Kit.Face(call);
+        Kit.Icon(UI.Node(face.GameObject, "AdBadge").At(0, 0.5f, 105, 0).Sized(120, 96), Icon.AdBadge, Palette.Green);
+        Kit.Label(UI.Node(face.GameObject, "Label").Stretch(left: 190, right: 40, bottom: 22, top: 22), "CALL SUPPORT", 70, outline: 9);
+
+        var avatars = Enumerable.Range(BattleController.SupportMinLevel, BattleController.SupportMaxLevel - BattleController.SupportMinLevel + 1)
+            .Select(l => screen.World.Resources.Load<SKImage>(CardAtlas.CardPath(ChessType.MELEE, l))).ToList();
+        return root.Add<Reinforcements>(r =>
+        {
+            r.callHelp = callButton;
+            r.closeBtn = close;
+            r.icon = icon;
+            r.avatar = avatars;
+            r.levelTxt = level;
+        });
+    }
+}
