@@ -6,20 +6,24 @@ namespace Zerlith.Content.Battle;
 
 /// <summary>
 /// The air-support carrier: a plump blue airship banded in gold, with a gondola, tail fins and a spinning
-/// propeller, that lowers a rope to the knight dangling under it. It circles over the player's rows, where the
-/// camera sees it and the unit it carries.
+/// propeller, that lowers a rope to the knight dangling under it.
 /// </summary>
 public static class AirCarrier
 {
-    public const float Height = 16;
-    /// <summary>The patrol: a slow oval over the player's rows, kept inside what the board's camera sees.</summary>
+    /// <summary>
+    /// The patrol: a slow oval low over the player's back rows, where the board's camera sees the ship whole under
+    /// the team bars and the knight under it over the board. It climbs higher to let the knight down.
+    /// </summary>
+    public const float Height = 11;
     static readonly Vector3[] Patrol =
     [
-        new(-4.5f, Height, 21), new(0, Height, 23), new(4.5f, Height, 21),
-        new(3.5f, Height, 14.5f), new(0, Height, 13), new(-3.5f, Height, 14.5f),
+        new(-4.5f, Height, 22), new(0, Height, 23.5f), new(4.5f, Height, 22),
+        new(5, Height, 18), new(0, Height, 17), new(-5, Height, 18),
     ];
+    /// <summary>The ship is drawn small: it flies close under the board's camera.</summary>
+    public const float ModelScale = 0.8f;
     public static readonly Vector3 Waiting = new(-30, Height, 20);
-    public const float TapRadius = 2.4f;
+    public const float TapRadius = 2.2f;
 
     static readonly Color Blue = Color.Hex("2f8cff"), Gold = Color.Hex("ffc531"), Ink = Color.Hex("1d2350");
     static readonly Color Wood = Color.Hex("c9874a"), Rope = Color.Hex("7a5a3a"), Steel = Color.Hex("d9e2ee");
@@ -43,8 +47,8 @@ public static class AirCarrier
         foreach (var (x, z) in new[] { (-0.35f, -0.45f), (0.35f, -0.45f), (-0.35f, 0.65f), (0.35f, 0.65f) })
             b.Cylinder(new Vector3(x, 0.98f, z), 0.03f, 0.42f, Rope, 4, caps: false);
         b.Sphere(new Vector3(0, 0.84f, 0.86f), 0.14f, Ink, 6, 4);
-        b.Cylinder(new Vector3(0, 0.05f, 0.1f), 0.035f, 0.42f, Rope, 4, caps: false);
-        b.Torus(new Vector3(0, 0.05f, 0.1f), 0.14f, 0.04f, Steel, 10, 4);
+        b.Cylinder(new Vector3(0, -1.1f, 0.1f), 0.04f, 1.57f, Rope, 4, caps: false);
+        b.Torus(new Vector3(0, -1.1f, 0.1f), 0.16f, 0.05f, Steel, 10, 4);
         b.Cylinder(new Vector3(0, 2.2f, -2.75f), 0.1f, 0.3f, Steel, 6);
         return b.Build("air-support ship");
     });
@@ -70,7 +74,9 @@ public static class AirCarrier
         var root = new GameObject("AirSupport", arena, active: false);
         root.Transform.LocalPosition = Waiting;
         var model = new GameObject("Model", root);
-        model.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
+        // High enough over the knight that the biggest one hangs clear under the gondola, on a long rope.
+        model.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
+        model.Transform.LocalScale = new Vector3(ModelScale);
         model.Add<MeshRenderer>(r => r.Mesh = hull.Value);
         var prop = new GameObject("Propeller", model);
         prop.Transform.LocalPosition = new Vector3(0, 2.2f, -2.95f);
@@ -79,7 +85,7 @@ public static class AirCarrier
 
         var tap = new GameObject("TapArea", root);
         tap.Layer = Layers.NameToLayer("UI");
-        var area = tap.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = TapRadius; c.Center = new Vector3(0, 1.2f, 0); });
+        var area = tap.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = TapRadius; c.Center = new Vector3(0, 2.4f, 0); });
 
         var fx = new GameObject("LandingPuff", root).Add<ParticleEffect>(f =>
         {

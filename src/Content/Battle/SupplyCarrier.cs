@@ -16,7 +16,7 @@ public static class SupplyCarrier
     /// its lane shrinks them to the plaza, so that it passes in full view above the middle of the board.
     /// </summary>
     public const float LaneScale = 0.4f;
-    public static readonly Vector3 LaneAt = new(0, 2.6f, 17);
+    public static readonly Vector3 LaneAt = new(0, 0.4f, 12.5f);
     public const float TapSize = 3.4f;
 
     static readonly Color Gold = Color.Hex("ffc531"), DeepGold = Color.Hex("e09a12"), Green = Color.Hex("35c04a"), Cream = Color.Hex("fff4e0");
@@ -40,11 +40,12 @@ public static class SupplyCarrier
         return b.Build("supply balloon");
     });
 
-    // The coin hangs edge-on to its heading, so that it faces the camera as the carrier crosses the plaza.
+    // The coin leans back toward the board's camera, whichever way the balloon heads.
+    const float CoinLean = -40;
     static readonly Lazy<Mesh> coin = new(() => new MeshBuilder()
-        .Cylinder(new Vector3(0, -0.14f, 0), 0.95f, 0.28f, DeepGold, 24, topColor: Gold)
-        .Cylinder(new Vector3(0, 0.14f, 0), 0.7f, 0.05f, Gold.Shade(0.2f), 24)
-        .Cylinder(new Vector3(0, -0.19f, 0), 0.7f, 0.05f, Gold.Shade(0.2f), 24)
+        .Cylinder(new Vector3(0, -0.16f, 0), 1.2f, 0.32f, DeepGold, 28, topColor: Gold)
+        .Cylinder(new Vector3(0, 0.16f, 0), 0.9f, 0.05f, Gold.Shade(0.2f), 28)
+        .Cylinder(new Vector3(0, -0.21f, 0), 0.9f, 0.05f, Gold.Shade(0.2f), 28)
         .Build("supply coin"));
 
     static readonly Lazy<Mesh> hand = new(() => new MeshBuilder()
@@ -64,18 +65,19 @@ public static class SupplyCarrier
         var model = new GameObject("Model", root);
         model.Transform.LocalScale = new Vector3(1 / LaneScale);
         new GameObject("Balloon", model).Add<MeshRenderer>(r => r.Mesh = balloon.Value);
-        var disc = new GameObject("Coin", model);
-        disc.Transform.LocalPosition = new Vector3(0, -0.95f, 0);
-        disc.Transform.LocalRotation = Angles.FromEuler(new Vector3(0, 0, 90));
+        var disc = new GameObject("Coin", root);
+        disc.Transform.LocalPosition = new Vector3(0, -1.15f, 0) / LaneScale;
+        disc.Transform.LocalScale = new Vector3(1 / LaneScale);
+        disc.Transform.LocalRotation = Angles.FromEuler(new Vector3(CoinLean, 0, 0));
         disc.Add<MeshRenderer>(r => { r.Mesh = coin.Value; r.Emission = 0.12f; });
         disc.Add<Hover>(h => { h.Height = 0.06f; h.Period = 1.4f; h.Spin = 0; });
 
         var tap = new GameObject("TapArea", model);
         tap.Layer = Layers.NameToLayer("UI");
-        var area = tap.Add<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vector3(0, 1.1f, 0); c.Size = new Vector3(TapSize, 5.2f, TapSize); });
+        var area = tap.Add<BoxCollider>(c => { c.IsTrigger = true; c.Center = new Vector3(0, 0.7f, 0); c.Size = new Vector3(TapSize, 6.2f, TapSize); });
 
         var pointer = new GameObject("Hand", root);
-        pointer.Transform.LocalPosition = new Vector3(0.45f, -0.15f, -1.0f) / LaneScale;
+        pointer.Transform.LocalPosition = new Vector3(0.6f, -0.2f, -1.1f) / LaneScale;
         var glove = new GameObject("Glove", pointer);
         glove.Transform.LocalScale = new Vector3(1.3f / LaneScale);
         glove.Transform.LocalRotation = Angles.FromEuler(new Vector3(0, 0, -20));

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Zerlith.Content.Cards;
 using Zerlith.Content.Screens;
 using Zerlith.Content.Services;
 using Zerlith.Engine;
@@ -34,6 +35,8 @@ public static class SupportOffer
         Kit.Icon(UI.Node(face.GameObject, "AdBadge").At(0, 0.5f, 105, 0).Sized(120, 96), Icon.AdBadge, Palette.Green);
         Kit.Label(UI.Node(face.GameObject, "Label").Stretch(left: 190, right: 40, bottom: 22, top: 22), "CALL SUPPORT", 70, outline: 9);
 
+        // The pictures are the cards' own; they are drawn once and registered again at no cost.
+        CardPictures.Register(screen.World);
         var avatars = Enumerable.Range(BattleController.SupportMinLevel, BattleController.SupportMaxLevel - BattleController.SupportMinLevel + 1)
             .Select(l => screen.World.Resources.Load<SKImage>(CardAtlas.CardPath(ChessType.MELEE, l))).ToList();
         return root.Add<Reinforcements>(r =>

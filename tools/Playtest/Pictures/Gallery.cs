@@ -70,6 +70,7 @@ public static class Gallery
             pictures += HazardSheet.Draw(world, camera, Path.Combine(folder, "sheet-hazards.png"));
             Backward(world, Save);
             Battle(world, Save);
+            BattlePanelPictures.Draw(world, Save);
             pictures += CardSheet(Path.Combine(folder, "sheet-cards.png"));
         }
         finally

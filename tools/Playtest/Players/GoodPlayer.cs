@@ -20,8 +20,13 @@ public sealed class GoodPlayer : Player
 
     readonly Steering steering;
     readonly Hazards hazards = new();
+    readonly SupportHands support;
 
-    public GoodPlayer(World world, AdChoice ads) : base(world, ads) => steering = new Steering(Screen, Finger);
+    public GoodPlayer(World world, AdChoice ads) : base(world, ads)
+    {
+        steering = new Steering(Screen, Finger);
+        support = new SupportHands(Screen, Finger, ads);
+    }
 
     protected override bool RatesGames => true;
 
@@ -45,6 +50,11 @@ public sealed class GoodPlayer : Player
     /// <summary>Works the board while it is prepared; false when there is nothing left to do on it but fight.</summary>
     bool Prepare()
     {
+        if (support.Act())
+        {
+            Pause(ChoiceFrames);
+            return true;
+        }
         if (Hands.Look() is not { } board) return true;
         if (Hands.Merge(board) || Hands.FollowHint(board)) return true;
         if (!board.Free.Any()) return false;

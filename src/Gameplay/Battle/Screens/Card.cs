@@ -9,6 +9,8 @@ namespace Zerlith.Gameplay.Battle.Screens;
 public sealed class Card : Component
 {
     public const string LockedStatus = "LOCKED", LevelPrefix = "Level ";
+    /// <summary>A float's plain text as the phone prints it: up to seven significant digits, no fixed decimals.</summary>
+    public const string StatFormat = "G7";
     public const int UnlockedBoard = 0, LockedBoard = 1;
 
     public Image cardImg = null!, iconImg = null!;
@@ -31,9 +33,11 @@ public sealed class Card : Component
             return;
         }
         statusTxt.Value = LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
-        healthTxt.Value = health.ToString(CultureInfo.InvariantCulture);
-        damageTxt.Value = damage.ToString(CultureInfo.InvariantCulture);
+        healthTxt.Value = StatText(health);
+        damageTxt.Value = StatText(damage);
     }
+
+    public static string StatText(float value) => value.ToString(StatFormat, CultureInfo.InvariantCulture);
 }
 
 /// <summary>A card frame's colours: its face from top to foot, and its lip.</summary>

@@ -63,8 +63,8 @@ public sealed class UnlockCard : Component
 
         iconImg.Sprite = World.Resources.Load<SKImage>(CardAtlas.CardPath(type, level));
         statusTxt.Value = LevelPrefix + level.ToString(CultureInfo.InvariantCulture);
-        healthTxt.Value = health.ToString(CultureInfo.InvariantCulture);
-        damageTxt.Value = damage.ToString(CultureInfo.InvariantCulture);
+        healthTxt.Value = Card.StatText(health);
+        damageTxt.Value = Card.StatText(damage);
     }
 
     public void Close()

@@ -92,7 +92,8 @@ public sealed class AirSupport : Component
         character.animatorHandle?.SetBool(IsFloating, true);
         unit.SetParent(p, keepWorld: true);
         unit.LocalRotation = Quaternion.Identity;
-        fall = unit.MoveY(pos.Y, FallSeconds).SetEase(Ease.InCubic).OnComplete(Land);
+        // Down onto the tile itself: a carrier that noses up as it climbs leaves its load a little off plumb.
+        fall = unit.MoveTo(pos, FallSeconds).SetEase(Ease.InCubic).OnComplete(Land);
         Leave();
     }
 
