@@ -85,16 +85,19 @@ public static class CardCollection
             i.RaycastTarget = false;
         });
         Unlocked.Apply(frame);
-        var picture = UI.Node(root.GameObject, "Picture").At(0.5f, 1, 0, -96).Sized(172, 172);
+        var picture = UI.Node(root.GameObject, "Picture").At(0.5f, 1, 0, -84).Sized(148, 148);
         var icon = picture.GameObject.Add<Image>(i => i.RaycastTarget = false);
-        var status = Kit.Label(UI.Node(root.GameObject, "Status").At(0.5f, 0, 0, 100).Sized(CardWidth - 36, 48), "LOCKED", 40, outline: 5);
+        var status = Kit.Label(UI.Node(root.GameObject, "Status").At(0.5f, 0, 0, 122).Sized(CardWidth - 36, 44), "LOCKED", 38, outline: 5);
 
+        // Health over damage, each across the card, so that long numbers keep a readable size.
         var unlocked = UI.Node(root.GameObject, "Unlocked").Stretch();
-        var (health, damage) = Stats(unlocked.GameObject, CardWidth, 44, 48);
+        var health = Stat(unlocked.GameObject, "Health", Icon.Heart, HeartRed, fromBottom: 74, CardWidth - 40, 40);
+        var damage = Stat(unlocked.GameObject, "Damage", Icon.Sword, Steel, fromBottom: 30, CardWidth - 40, 40);
 
         var locked = UI.Node(root.GameObject, "Locked", active: false).Stretch();
-        Kit.Icon(UI.Node(locked.GameObject, "Padlock").At(0.5f, 1, 0, -110).Sized(92, 92), Icon.Lock, Palette.Gold);
-        Kit.Label(UI.Node(locked.GameObject, "Hint").At(0.5f, 0, 0, 44).Sized(CardWidth - 40, 40), "MERGE TO UNLOCK", 28, outline: 4);
+        // At the picture's corner, so that the silhouette shows whole.
+        Kit.Icon(UI.Node(locked.GameObject, "Padlock").At(0.5f, 1, 62, -128).Sized(66, 66), Icon.Lock, Palette.Gold);
+        Kit.Label(UI.Node(locked.GameObject, "Hint").At(0.5f, 0, 0, 50).Sized(CardWidth - 40, 40), "MERGE TO UNLOCK", 28, outline: 4);
 
         return root.GameObject.Add<Card>(c =>
         {
@@ -110,18 +113,26 @@ public static class CardCollection
         });
     }
 
-    /// <summary>A row of a heart with the health and a sword with the damage, across a card's foot.</summary>
+    static readonly Color HeartRed = Color.Hex("ff4d6a"), Steel = Color.Hex("e4ecf7");
+
+    /// <summary>A row of a heart with the health and a sword with the damage, side by side across a card's foot.</summary>
     public static (Text Health, Text Damage) Stats(GameObject card, float width, float fromBottom, float height)
     {
         var row = UI.Node(card, "Stats").At(0.5f, 0, 0, fromBottom).Sized(width - 28, height);
-        Text Stat(string name, Icon icon, Color colour, float anchorX)
-        {
-            var cell = UI.Node(row.GameObject, name).At(anchorX, 0.5f, anchorX < 0.5f ? (width - 28) / 4 : -(width - 28) / 4, 0).Sized((width - 28) / 2, height);
-            Kit.Icon(UI.Node(cell.GameObject, "Icon").At(0, 0.5f, height / 2, 0).Sized(height, height), icon, colour);
-            var text = Kit.Label(UI.Node(cell.GameObject, "Value").Stretch(left: height + 4, right: 4), "0", height * 0.72f, outline: 4);
-            text.Align = TextAlign.Left;
-            return text;
-        }
-        return (Stat("Health", Icon.Heart, Color.Hex("ff4d6a"), 0), Stat("Damage", Icon.Sword, Color.Hex("e4ecf7"), 1));
+        float half = (width - 28) / 2;
+        return (Stat(row.GameObject, "Health", Icon.Heart, HeartRed, 0, half, height, x: -half / 2),
+            Stat(row.GameObject, "Damage", Icon.Sword, Steel, 0, half, height, x: half / 2));
+    }
+
+    /// <summary>An icon and its number, left to right, in a box of its own.</summary>
+    static Text Stat(GameObject parent, string name, Icon icon, Color colour, float fromBottom, float width, float height, float x = 0)
+    {
+        var cell = fromBottom > 0
+            ? UI.Node(parent, name).At(0.5f, 0, x, fromBottom).Sized(width, height)
+            : UI.Node(parent, name).At(0.5f, 0.5f, x, 0).Sized(width, height);
+        Kit.Icon(UI.Node(cell.GameObject, "Icon").At(0, 0.5f, height / 2, 0).Sized(height, height), icon, colour);
+        var text = Kit.Label(UI.Node(cell.GameObject, "Value").Stretch(left: height + 8, right: 4), "0", height * 0.8f, outline: 4);
+        text.Align = TextAlign.Left;
+        return text;
     }
 }

@@ -25,9 +25,7 @@ public static class NewCardPopup
         inner.GameObject.Add<Image>(i => { i.Color = Color.Hex("fff4e0"); i.GradientBottom = Color.Hex("ffe2b0"); i.Corner = 40; i.RaycastTarget = false; });
         Panels.Ribbon(card.GameObject, "NEW UNIT!", Palette.Violet, width: 520, height: 130);
 
-        var glow = UI.Node(card.GameObject, "Glow").At(0.5f, 1, 0, -300).Sized(380, 380);
-        glow.GameObject.Add<Image>(i => { i.Color = Palette.Gold.WithAlpha(0.45f); i.Circle = true; i.RaycastTarget = false; });
-        glow.Transform.ScaleTo(1.12f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        OfferParts.Glow(UI.Node(card.GameObject, "Glow").At(0.5f, 1, 0, -300).Sized(380, 380), Palette.Gold.WithAlpha(0.45f), breath: 1.12f);
         var picture = UI.Node(card.GameObject, "Picture").At(0.5f, 1, 0, -300).Sized(340, 340);
         var icon = picture.GameObject.Add<Image>(i => i.RaycastTarget = false);
 

@@ -22,18 +22,12 @@ public static class SupportOffer
         var close = PopupParts.Close(card);
         PopupParts.Message(card, "A mighty knight drops in to fight this battle for you!", 190, 140, 50);
 
-        var glow = UI.Node(card.GameObject, "Glow").At(0.5f, 1, 0, -540).Sized(420, 420);
-        glow.GameObject.Add<Image>(i => { i.Color = Palette.Blue.Shade(0.35f).WithAlpha(0.5f); i.Circle = true; i.RaycastTarget = false; });
-        glow.Transform.ScaleTo(1.1f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        OfferParts.Glow(UI.Node(card.GameObject, "Glow").At(0.5f, 1, 0, -540).Sized(420, 420), Palette.Blue.Shade(0.35f).WithAlpha(0.5f));
         var picture = UI.Node(card.GameObject, "Picture").At(0.5f, 1, 0, -540).Sized(380, 380);
         var icon = picture.GameObject.Add<Image>(i => i.RaycastTarget = false);
         var level = Kit.Label(UI.Node(card.GameObject, "Level").At(0.5f, 0, 0, 330).Sized(600, 80), "Level 5", 66, color: Palette.Gold, outline: 8);
 
-        var call = UI.Node(card.GameObject, "CallSupport").At(0.5f, 0, 0, 160).Sized(660, 176);
-        var callButton = Kit.Button(call, Palette.Green, corner: 56);
-        var face = Kit.Face(call);
-        Kit.Icon(UI.Node(face.GameObject, "AdBadge").At(0, 0.5f, 105, 0).Sized(120, 96), Icon.AdBadge, Palette.Green);
-        Kit.Label(UI.Node(face.GameObject, "Label").Stretch(left: 190, right: 40, bottom: 22, top: 22), "CALL SUPPORT", 70, outline: 9);
+        var callButton = OfferParts.AdButton(card, "CallSupport", "CALL SUPPORT", fromBottom: 160, width: 660, size: 70);
 
         // The pictures are the cards' own; they are drawn once and registered again at no cost.
         CardPictures.Register(screen.World);

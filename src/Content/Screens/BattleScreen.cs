@@ -45,7 +45,8 @@ public static class BattleScreen
 
         var buyHint = BuyHint(control.GameObject);
 
-        var cards = UI.Node(screen.GameObject, "CardButton").At(0, 1, 100, -100).Sized(124, 124);
+        // With the controls, so that it goes with them while a merge hint shows and once the fight starts.
+        var cards = UI.Node(control.GameObject, "CardButton").At(0, 1, 100, -100).Sized(124, 124);
         var cardButton = Kit.Button(cards, Palette.Violet, corner: 36);
         Kit.Icon(UI.Node(Kit.Face(cards).GameObject, "Icon").Stretch(22, 22, 22, 22), Icon.Star, Palette.White);
         var info = CardCollection.Build(screen.GameObject, BattleUnits.Allies());

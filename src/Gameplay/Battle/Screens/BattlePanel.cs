@@ -121,7 +121,6 @@ public sealed class BattlePanel : ScreenUI, IBattleScreen
         // Until the board is first looked at, the start button draws the eye.
         ShowButtonAnim(true);
         reinforcements?.Close();
-        cardInfoButton?.GameObject.SetActive(true);
     }
 
     public void InitBattle(BattleController battle)
@@ -163,8 +162,7 @@ public sealed class BattlePanel : ScreenUI, IBattleScreen
         if (isOpenChessInfo || GameManager.BattleState != BattleState.PREPARE) return;
         GameManager.StartBattle();
         controlPanel.SetActive(false);
-        // The cards are for the preparation: the fight has no use for their button, nor for an offer left open.
-        cardInfoButton?.GameObject.SetActive(false);
+        // The offers are for the preparation: the fight has no use for one left open.
         reinforcements?.Close();
         supplyPanel?.SetActive(false);
     }
