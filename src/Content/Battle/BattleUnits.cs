@@ -1,4 +1,5 @@
 using Zerlith.Content.Units;
+using Zerlith.Gameplay.Battle;
 using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Units;
 
@@ -17,6 +18,15 @@ public static class BattleUnits
 
     /// <summary>The enemy's imps in the same kinds and levels.</summary>
     public static ChessContainerSO Enemies() => Catalogue(UnitCatalogue.Enemy);
+
+    /// <summary>The knights the air support brings: melee levels 5 to 9, the levels a carrier may carry.</summary>
+    public static ChessContainerSO Support()
+    {
+        var catalogue = new ChessContainerSO();
+        for (int level = BattleController.SupportMinLevel; level <= BattleController.SupportMaxLevel; level++)
+            catalogue.container.Add(new ChessInfo(level, ChessType.MELEE, UnitCatalogue.Ally(ChessType.MELEE, level)));
+        return catalogue;
+    }
 
     static ChessContainerSO Catalogue(Func<ChessType, int, Engine.Template> unit)
     {

@@ -8,7 +8,8 @@ namespace Zerlith.Content.Battle;
 /// <summary>
 /// The merge board in the plaza: 5 × 4 tiles of 3 a side for each side, the player's rows from 18 along the plaza and
 /// the enemy's from 34, painted on the ground in the two teams' colours, with the tiles' borders that light up while
-/// the board is prepared, the two camera views and the battle controller that runs it all.
+/// the board is prepared, the two camera views, the two craft that bring help over it, and the battle controller
+/// that runs it all.
 /// </summary>
 public static class Board
 {
@@ -72,6 +73,8 @@ public static class Board
         var prepare = Point(root, "CameraPos", PrepareView);
         var fight = Point(root, "CameraPos2", FightView);
         var allies = BattleUnits.Allies();
+        var supply = SupplyCarrier.Build(root);
+        var support = AirCarrier.Build(root);
         var battle = root.Add<BattleController>(b =>
         {
             b.gridManager = grid;
@@ -82,7 +85,9 @@ public static class Board
             b.cameraPos2 = fight;
             b.allyContainer = allies;
             b.enemyContainer = BattleUnits.Enemies();
-            b.specialContainer = allies;
+            b.specialContainer = BattleUnits.Support();
+            b.supplyCoin = supply;
+            b.airSupport = support;
             b.levelData = Lineups.Build();
         });
         root.Add<Effects.RefusedDrop>(r => r.battle = battle);

@@ -9,8 +9,9 @@ namespace Zerlith.Content.Cards;
 
 /// <summary>
 /// The unit cards' pictures: each unit's own model, every part as its figure hangs it, drawn at a three-quarter
-/// view with a warm key light, a cool fill and an ink outline, on a clear ground. They are drawn once per process
-/// and registered in each world under the card atlas's paths.
+/// view with a warm key light, a cool fill and an ink outline, on a clear ground, and for a locked card the same
+/// figure as a dark silhouette. They are drawn once per process and registered in each world under the card
+/// atlas's paths.
 /// </summary>
 public static class CardPictures
 {
@@ -24,14 +25,34 @@ public static class CardPictures
     static readonly Color Ink = Color.Hex("1d2350");
     static readonly ChessType[] Kinds = [ChessType.MELEE, ChessType.RANGER];
 
+    static readonly Color Shadow = Color.Hex("2a3160");
+
     static readonly Lazy<IReadOnlyDictionary<string, SKImage>> pictures = new(DrawAll);
+    static readonly Lazy<IReadOnlyDictionary<string, SKImage>> locked = new(() =>
+        All.ToDictionary(p => p.Key + CardAtlas.LockedSuffix, p => Silhouette(p.Value), StringComparer.Ordinal));
 
     /// <summary>Every kind and level of unit, by the path the reserve bar loads it from.</summary>
     public static IReadOnlyDictionary<string, SKImage> All => pictures.Value;
 
+    /// <summary>The silhouettes of the locked cards, by their atlas paths.</summary>
+    public static IReadOnlyDictionary<string, SKImage> Locked => locked.Value;
+
     public static void Register(World world)
     {
         foreach (var (path, image) in All) world.Resources.Register(path, image);
+        foreach (var (path, image) in Locked) world.Resources.Register(path, image);
+    }
+
+    /// <summary>The figure's shape in a dark blue: a locked card shows what is to come, but not how it looks.</summary>
+    public static SKImage Silhouette(SKImage picture)
+    {
+        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        using (var dark = SKColorFilter.CreateBlendMode(Shadow.ToSK(), SKBlendMode.SrcIn))
+        using (var paint = new SKPaint { ColorFilter = dark })
+            surface.Canvas.DrawImage(picture, new SKRect(0, 0, picture.Width, picture.Height), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        return surface.Snapshot();
     }
 
     static IReadOnlyDictionary<string, SKImage> DrawAll()

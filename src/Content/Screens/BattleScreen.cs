@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zerlith.Content.Battle;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Battle.Screens;
 using Zerlith.Gameplay.Game.Screens;
@@ -8,8 +9,9 @@ namespace Zerlith.Content.Screens;
 /// <summary>
 /// The battle screen over the board: the two teams' health bars under the coins, and above the banner the melee
 /// buy button, the big fight button and the ranged buy button; the reserve's cards in a column down the left edge,
-/// beside the enemy's rows rather than over them; the merge hint's
-/// hand over the board and the buy hint's hand over the melee button.
+/// beside the enemy's rows rather than over them; the merge hint's hand over the board and the buy hint's hand
+/// over the melee button; the unit cards' button at the top left, with the collection it opens, the new-unit card,
+/// and the supply and air-support offers.
 /// </summary>
 public static class BattleScreen
 {
@@ -43,14 +45,17 @@ public static class BattleScreen
 
         var buyHint = BuyHint(control.GameObject);
 
-        // The collection of cards, the new-unit card and the air-support offer have no pages yet: their objects
-        // stand ready and hidden, and so does the collection's button.
-        var cards = UI.Node(screen.GameObject, "CardButton", active: false).At(0, 1, 100, -100).Sized(124, 124);
+        // With the controls, so that it goes with them while a merge hint shows and once the fight starts.
+        var cards = UI.Node(control.GameObject, "CardButton").At(0, 1, 100, -100).Sized(124, 124);
         var cardButton = Kit.Button(cards, Palette.Violet, corner: 36);
         Kit.Icon(UI.Node(Kit.Face(cards).GameObject, "Icon").Stretch(22, 22, 22, 22), Icon.Star, Palette.White);
-        var info = UI.Node(screen.GameObject, "ChessInfo", active: false).Stretch().GameObject.Add<ChessInfoCtrl>();
-        var unlock = UI.Node(screen.GameObject, "UnlockCard", active: false).Stretch().GameObject.Add<UnlockCard>();
-        var offer = UI.Node(screen.GameObject, "Reinforcements", active: false).Stretch().GameObject.Add<Reinforcements>();
+        var info = CardCollection.Build(screen.GameObject, BattleUnits.Allies());
+        var supply = SupplyPanel.Build(screen.GameObject);
+        var offer = SupportOffer.Build(screen.GameObject);
+        // Built after the panels that ask for ads, so that the notice shows over them.
+        var toast = Panels.Toast(screen.GameObject, "NoVideoToast", MenuScreen.NoVideo, fromTop: 560);
+        offer.noVideoToast = toast;
+        var unlock = NewCardPopup.Build(screen.GameObject, cards);
 
         var tutorial = MergeHint(screen);
 
@@ -70,6 +75,11 @@ public static class BattleScreen
             p.unlockCard = unlock;
             p.reinforcements = offer;
             p.battleTutorial = tutorial;
+            p.supplyPanel = supply.Panel;
+            p.coinSupplyTxt = supply.Amount;
+            p.collectSupplyBtn = supply.Collect;
+            p.closeSupplyBtn = supply.Close;
+            p.noVideoToast = toast;
         });
     }
 

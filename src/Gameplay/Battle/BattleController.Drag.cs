@@ -19,7 +19,11 @@ public sealed partial class BattleController
     protected override void OnUpdate()
     {
         if (GameManager.GameState != GameState.ENDGAME || GameManager.BattleState != BattleState.PREPARE) return;
-        if (battlePanel is { IsOpenChessInfo: true }) return;
+        if (battlePanel is { IsOpenChessInfo: true })
+        {
+            DropWhereTaken();
+            return;
+        }
 
         var pointer = World.Pointer;
         if (pointer.IsDown) Hold(pointer.Position);
@@ -51,6 +55,18 @@ public sealed partial class BattleController
         if (!CastTile(at, out var over)) return;
         unit.Transform.Position = new Vector3(over.Point.X, LiftHeight, over.Point.Z);
         over.Collider.GameObject.GetComponent<Tiled>()?.Hover();
+    }
+
+    /// <summary>A panel came over the board while a tile was held (a tap on a craft over it opens one): the unit goes back.</summary>
+    void DropWhereTaken()
+    {
+        if (currentTileSelect?.character is { } unit && isTouched)
+        {
+            unit.animatorHandle.SetBool(IsFloating, false);
+            currentTileSelect.ResetCharPosition();
+        }
+        currentTileSelect = null;
+        isTouched = false;
     }
 
     void Release()

@@ -154,29 +154,41 @@ public sealed partial class BattleController
         PlayerPrefsUtil.chessInfo = ChessRecords.Write(chessManager);
     }
 
-    /// <summary>The air-support carrier comes over after losses in a row, while a tile is free.</summary>
+    /// <summary>
+    /// The air-support carrier comes over after losses in a row, while a tile is free. The count of losses starts
+    /// again whenever the offer is due and a tile is free, whether or not a carrier can come: otherwise a battle
+    /// without one would leave it to climb for ever. With no free tile it stays, and the offer comes next time.
+    /// </summary>
     public void ReinforcementPatrol()
     {
-        if (GetEmptySlot() == null || airSupport == null) return;
+        if (GetEmptySlot() == null) return;
         PlayerPrefsUtil.countLose = 0;
+        if (airSupport == null) return;
         int level = Math.Clamp(chessManager.highestMeleeLevel, SupportMinLevel, SupportMaxLevel);
         var template = specialContainer.GetChess(level, ChessType.MELEE);
-        if (template == null) return;
+        if (template == null)
+        {
+            World.Log.Warn($"No air-support unit of level {level} in the catalogue; no carrier comes.");
+            return;
+        }
         characterSupport = template.Instantiate(GameObject).GetComponent<AICharacter>();
         if (characterSupport == null) return;
         characterSupport.Initialize();
         characterSupport.PrepareBattle(this);
-        airSupport.Partrol(characterSupport);
+        airSupport.Partrol(characterSupport, this);
     }
 
+    /// <summary>The carrier was tapped: the offer opens, until the support is taken.</summary>
     public void CallSuport()
     {
-        if (characterSupport != null) battlePanel?.OfferSupport(this, characterSupport.level);
+        if (characterSupport != null && !hasCallSupport) battlePanel?.OfferSupport(this, characterSupport.level);
     }
 
+    /// <summary>The offer's ad paid: the unit is sent down onto the first free tile, once, while the board is prepared.</summary>
     public void AcceptSupport()
     {
-        if (characterSupport == null || GetEmptySlot() is not { } slot) return;
+        if (hasCallSupport || characterSupport == null || GameManager.BattleState != BattleState.PREPARE) return;
+        if (GetEmptySlot() is not { } slot) return;
         hasCallSupport = true;
         characterSupport.level = -1;
         slot.SetCharacter(characterSupport);

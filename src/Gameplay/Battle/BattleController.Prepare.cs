@@ -296,6 +296,6 @@ public sealed partial class BattleController
     public void CallSupply()
     {
         battlePanel?.OpenSupply();
-        supplyCoin?.Hide();
+        supplyCoin?.Deactive();
     }
 }

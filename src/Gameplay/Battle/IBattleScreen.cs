@@ -11,7 +11,7 @@ namespace Zerlith.Gameplay.Battle;
 /// </summary>
 public interface IBattleScreen
 {
-    /// <summary>The unit-card collection is open: the board takes no drag.</summary>
+    /// <summary>The unit-card collection, or another panel, covers the board: the board takes no drag.</summary>
     bool IsOpenChessInfo { get; }
 
     /// <summary>A merge hint is showing.</summary>

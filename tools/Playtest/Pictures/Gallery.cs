@@ -72,6 +72,7 @@ public static class Gallery
             Backward(world, Save);
             Battle(world, Save);
             ChestPictures.Draw(world, Save);
+            BattlePanelPictures.Draw(world, Save);
             pictures += CardSheet(Path.Combine(folder, "sheet-cards.png"));
             pictures += HuntPictures.Draw(camera, folder, world);
         }

@@ -24,12 +24,14 @@ public sealed class GoodPlayer : Player
     readonly ChestHands chests;
     /// <summary>Free cards already asked for an ad, while they still offer it: an offer that brought no ad is not pressed again and again.</summary>
     readonly HashSet<GameObject> askedFree = new();
+    readonly SupportHands support;
 
     public GoodPlayer(World world, AdChoice ads) : base(world, ads)
     {
         steering = new Steering(Screen, Finger);
         wheel = new WheelHands(Finger);
         chests = new ChestHands(Screen, Finger, ads);
+        support = new SupportHands(Screen, Finger, ads);
     }
 
     protected override bool RatesGames => true;
@@ -56,6 +58,11 @@ public sealed class GoodPlayer : Player
     /// <summary>Works the board while it is prepared; false when there is nothing left to do on it but fight.</summary>
     bool Prepare()
     {
+        if (support.Act())
+        {
+            Pause(ChoiceFrames);
+            return true;
+        }
         if (Hands.Look() is not { } board) return true;
         if (Hands.Merge(board) || Hands.FollowHint(board)) return true;
         if (!board.Free.Any()) return false;

@@ -81,8 +81,12 @@ public sealed class Board
         return point;
     }
 
-    // Over the board or on the way to it: within a few squares of a lit one.
-    static bool IsOver(Vector3 p, List<Tiled> lit) => lit.Any(t => Flat(p - t.Transform.Position).Length() < 12);
+    /// <summary>A figure this high over the board is carried through the air, not walking onto it.</summary>
+    const float Aloft = 4;
+
+    // Over the board or on the way to it: within a few squares of a lit one, and on the ground.
+    static bool IsOver(Vector3 p, List<Tiled> lit) =>
+        lit.Any(t => Flat(p - t.Transform.Position).Length() < 12 && p.Y - t.Transform.Position.Y < Aloft);
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 }

@@ -6,14 +6,17 @@ using Zerlith.Gameplay.Game.Audio;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Screens;
 using Zerlith.Gameplay.Game.Units;
+using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Services.Preferences;
 using Zerlith.Sdk.Services.Resources;
+using Zerlith.Sdk.Services.Utilities;
 
 namespace Zerlith.Gameplay.Battle.Screens;
 
 /// <summary>
 /// The battle screen, shown while the board is prepared: the team health bars, the buy buttons, the reserve bar,
-/// the start button and the tutorial hands. It opens when a battle says that its board is ready.
+/// the start button, the unit cards, the air-support offer, the supply offer and the tutorial hands. It opens when
+/// a battle says that its board is ready.
 /// </summary>
 public sealed class BattlePanel : ScreenUI, IBattleScreen
 {
@@ -43,11 +46,18 @@ public sealed class BattlePanel : ScreenUI, IBattleScreen
     public bool isOpenChessInfo;
     public bool isShowTutorial;
     public int stepTutorial;
-    // The supply offer comes with its own panel; until then a tapped supply coin opens nothing.
+    public const string PlacementSupplyCoin = "supply_coin";
+    /// <summary>The supply offer is the dearer unit's price and between one and three more of it.</summary>
+    public const float SupplyMinExtra = 1, SupplyMaxExtra = 3;
+    public const float SupplyCoinDelay = 0.5f;
     public int rewardSupplyCoin;
     public GameObject? supplyPanel;
     public Text? coinSupplyTxt;
     public Button? collectSupplyBtn;
+    /// <summary>The supply panel's way out without the ad.</summary>
+    public Button? closeSupplyBtn;
+    /// <summary>Shown when an offer's ad cannot be played.</summary>
+    public Toast? noVideoToast;
     bool ready, bound;
 
     public BattleController? BattleController => battleController;
@@ -63,6 +73,7 @@ public sealed class BattlePanel : ScreenUI, IBattleScreen
             startButton.Clicked += StartBattle;
             if (cardInfoButton != null) cardInfoButton.Clicked += OpenChessInfo;
             if (collectSupplyBtn != null) collectSupplyBtn.Clicked += CollectSupply;
+            if (closeSupplyBtn != null) closeSupplyBtn.Clicked += CloseSupply;
             BattleController.onPrepare += Open;
             bound = true;
         }
@@ -80,6 +91,7 @@ public sealed class BattlePanel : ScreenUI, IBattleScreen
         allyInventory.battlePanel = this;
         unlockCard.Initialize(this);
         unlockCard.Close();
+        supplyPanel?.SetActive(false);
         isOpenChessInfo = false;
     }
 
@@ -150,6 +162,9 @@ public sealed class BattlePanel : ScreenUI, IBattleScreen
         if (isOpenChessInfo || GameManager.BattleState != BattleState.PREPARE) return;
         GameManager.StartBattle();
         controlPanel.SetActive(false);
+        // The offers are for the preparation: the fight has no use for one left open.
+        reinforcements?.Close();
+        supplyPanel?.SetActive(false);
     }
 
     public void OpenChessInfo()
@@ -209,7 +224,10 @@ public sealed class BattlePanel : ScreenUI, IBattleScreen
         allyInventory.UpdateDisplay(board);
     }
 
-    bool IBattleScreen.IsOpenChessInfo => isOpenChessInfo;
+    /// <summary>A panel of this screen lies over the board.</summary>
+    bool Covered => isOpenChessInfo || supplyPanel is { ActiveSelf: true } || reinforcements is { GameObject.ActiveSelf: true };
+
+    bool IBattleScreen.IsOpenChessInfo => Covered;
     bool IBattleScreen.IsShowTutorial => isShowTutorial;
 
     bool IBattleScreen.CloseUnlockCard()
@@ -223,7 +241,36 @@ public sealed class BattlePanel : ScreenUI, IBattleScreen
     void IBattleScreen.ShowEnemyHealth(float share) => healthBarEnemy.fillbar.FillAmount = share;
     void IBattleScreen.OfferSupport(BattleController battle, int level) => reinforcements?.Active(battle, level);
 
-    public void OpenSupply() { }
+    /// <summary>The supply coin was tapped: the panel offers between two and four unit prices for an ad.</summary>
+    public void OpenSupply()
+    {
+        supplyPanel?.SetActive(true);
+        var data = DataManager.Instance!;
+        int dearer = Math.Max(data.GetPriceChess(ChessType.MELEE), data.GetPriceChess(ChessType.RANGER));
+        float extra = World.Random.Range(SupplyMinExtra, SupplyMaxExtra);
+        rewardSupplyCoin = dearer + (int)(extra * dearer);
+        if (coinSupplyTxt != null) coinSupplyTxt.Value = SdkUtil.convertMoneyToString(rewardSupplyCoin);
+    }
 
-    public void CollectSupply() { }
+    public void CollectSupply()
+    {
+        AudioManager.Instance?.PlayOneShot(Clips.ButtonClick, 1);
+        if (AdsHelper.showGift(GameRes.LevelCommon(), PlacementSupplyCoin, OnSupplyAd) != 0) noVideoToast?.Show();
+    }
+
+    public void OnSupplyAd(AD_State state)
+    {
+        if (state != AD_State.AD_REWARD_OK || !this.Exists() || supplyPanel is not { ActiveSelf: true }) return;
+        DataManager.Instance!.AddCoin(rewardSupplyCoin, SupplyCoinDelay, PlacementSupplyCoin);
+        if (collectSupplyBtn?.GameObject.GetComponent<RectTransform>() is { } from) FXConnection.Instance?.PlayFx3(from);
+        supplyPanel.SetActive(false);
+        UpdateDisplay();
+    }
+
+    /// <summary>The supply panel's way out: the offer is let go.</summary>
+    public void CloseSupply()
+    {
+        AudioManager.Instance?.PlayOneShot(Clips.ButtonClick, 1);
+        supplyPanel?.SetActive(false);
+    }
 }
