@@ -14,8 +14,10 @@ namespace Zerlith.Content.Battle;
 /// </summary>
 public static class CardCollection
 {
-    public const float Width = 1000, Height = 1560;
-    public const float CardWidth = 292, CardHeight = 300, Spacing = 16;
+    public const float Width = 1000, Height = 1510;
+    public const float CardWidth = 292, CardHeight = 290, Spacing = 12;
+    /// <summary>Below the middle, so that the ribbon and the close cross clear the coin counter over the screen.</summary>
+    const float Lift = -117;
     public const int Columns = 3;
 
     static readonly CardBoard Unlocked = new(Color.Hex("e3f1ff"), Color.Hex("b9d8ff"), Color.Hex("6f9fd8"));
@@ -24,7 +26,7 @@ public static class CardCollection
     public static ChessInfoCtrl Build(GameObject screen, ChessContainerSO allies)
     {
         var root = new GameObject("ChessInfo", screen, active: false);
-        var (card, _) = PopupParts.Card(root, "UNITS", Palette.Violet, Width, Height);
+        var (card, _) = PopupParts.Card(root, "UNITS", Palette.Violet, Width, Height, Lift);
         var close = PopupParts.Close(card);
 
         var melee = Tab(card, "MeleeTab", "MELEE", Palette.Blue, -215);
@@ -59,7 +61,7 @@ public static class CardCollection
     static RectTransform Page(RectTransform card, string name)
     {
         float rows = 4;
-        var page = UI.Node(card.GameObject, name).At(0.5f, 1, 0, -300 - (rows * CardHeight + (rows - 1) * Spacing) / 2)
+        var page = UI.Node(card.GameObject, name).At(0.5f, 1, 0, -288 - (rows * CardHeight + (rows - 1) * Spacing) / 2)
             .Sized(Columns * CardWidth + (Columns - 1) * Spacing, rows * CardHeight + (rows - 1) * Spacing);
         page.GameObject.Add<LayoutGroup>(l =>
         {
@@ -85,7 +87,7 @@ public static class CardCollection
             i.RaycastTarget = false;
         });
         Unlocked.Apply(frame);
-        var picture = UI.Node(root.GameObject, "Picture").At(0.5f, 1, 0, -84).Sized(148, 148);
+        var picture = UI.Node(root.GameObject, "Picture").At(0.5f, 1, 0, -78).Sized(140, 140);
         var icon = picture.GameObject.Add<Image>(i => i.RaycastTarget = false);
         var status = Kit.Label(UI.Node(root.GameObject, "Status").At(0.5f, 0, 0, 122).Sized(CardWidth - 36, 44), "LOCKED", 38, outline: 5);
 
@@ -96,7 +98,7 @@ public static class CardCollection
 
         var locked = UI.Node(root.GameObject, "Locked", active: false).Stretch();
         // At the picture's corner, so that the silhouette shows whole.
-        Kit.Icon(UI.Node(locked.GameObject, "Padlock").At(0.5f, 1, 62, -128).Sized(66, 66), Icon.Lock, Palette.Gold);
+        Kit.Icon(UI.Node(locked.GameObject, "Padlock").At(0.5f, 1, 60, -120).Sized(62, 62), Icon.Lock, Palette.Gold);
         Kit.Label(UI.Node(locked.GameObject, "Hint").At(0.5f, 0, 0, 50).Sized(CardWidth - 40, 40), "MERGE TO UNLOCK", 28, outline: 4);
 
         return root.GameObject.Add<Card>(c =>

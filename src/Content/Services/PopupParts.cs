@@ -8,12 +8,13 @@ public static class PopupParts
 {
     /// <summary>
     /// Stretches a popup's root over a dim that keeps the finger off the game, with a centred card as its first
-    /// child (the one that a tablet shows a little smaller); returns the card and its title.
+    /// child (the one that a tablet shows a little smaller), raised <paramref name="lift"/> above the middle; returns
+    /// the card and its title.
     /// </summary>
-    public static (RectTransform Card, Text Title) Card(GameObject root, string title, Color ribbon, float width, float height)
+    public static (RectTransform Card, Text Title) Card(GameObject root, string title, Color ribbon, float width, float height, float lift = 40)
     {
         var box = root.Add<RectTransform>(r => r.Stretch());
-        var card = UI.Node(root, "Popup").At(0.5f, 0.5f, 0, 40).Sized(width, height);
+        var card = UI.Node(root, "Popup").At(0.5f, 0.5f, 0, lift).Sized(width, height);
         Panels.Backdrop(box);
         Panels.Card(card);
         var text = Panels.Ribbon(card.GameObject, title, ribbon, width: width - 180);

@@ -175,6 +175,9 @@ public sealed class EndGame : ScreenUI
     public bool CheckOpenChest()
     {
         if (chestRewardPanel == null || DataManager.Instance!.KeyGift < KeysForChest) return false;
+        // The result has been paid; only the panel is left to look at, and the next result shows its views again.
+        endPanel?.SetActive(false);
+        deathPanel.SetActive(false);
         chestRewardPanel.Active();
         uiManager.coinDisplay.SetActive(true);
         AdsHelper.Instance?.hideBannerRect();
