@@ -13,6 +13,13 @@ public sealed class HttpService : IDisposable
 
     readonly HttpClient client;
     readonly CancellationTokenSource lifetime = new();
+    readonly Dictionary<string, Func<Uri, LocalAnswer>> localHosts = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>What a host served on this machine answers: a status and a body.</summary>
+    public readonly record struct LocalAnswer(int Status, byte[] Body)
+    {
+        public static LocalAnswer NotFound => new(404, []);
+    }
 
     public HttpService(HttpMessageHandler? handler = null)
     {
@@ -31,6 +38,21 @@ public sealed class HttpService : IDisposable
 
     public HttpCall Get(string url, float timeoutSeconds = 0) => Send(HttpMethod.Get, url, null, timeoutSeconds);
 
+    /// <summary>
+    /// Answers every request to <paramref name="host"/> on this machine, with no network: the desktop's stand-ins
+    /// serve their sample files so. The answer is made on a worker thread, as a real one arrives.
+    /// </summary>
+    public void ServeLocally(string host, Func<Uri, LocalAnswer> answer)
+    {
+        lock (localHosts) localHosts[host] = answer;
+    }
+
+    Func<Uri, LocalAnswer>? LocalHost(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return null;
+        lock (localHosts) return localHosts.GetValueOrDefault(uri.Host);
+    }
+
     /// <summary>Starts a request; a time-out of 0 or less leaves the default.</summary>
     public HttpCall Send(HttpMethod method, string url, HttpContent? content = null, float timeoutSeconds = 0)
     {
@@ -40,6 +62,12 @@ public sealed class HttpService : IDisposable
             return HttpCall.Failed("only http and https addresses are sent, not \"" + url + "\"");
         }
         var call = new HttpCall();
+        if (LocalHost(url) is { } local)
+        {
+            content?.Dispose();
+            _ = Task.Run(() => AnswerLocally(call, local, new Uri(url)));
+            return call;
+        }
         var request = new HttpRequestMessage(method, url) { Content = content };
         var wait = timeoutSeconds > 0 ? TimeSpan.FromSeconds(timeoutSeconds) : DefaultTimeout;
         // Even the start of a request (name lookup, connecting) stays off the caller's thread.
@@ -75,6 +103,19 @@ public sealed class HttpService : IDisposable
         {
             timer?.Dispose();
         }
+    }
+
+    static void AnswerLocally(HttpCall call, Func<Uri, LocalAnswer> local, Uri uri)
+    {
+        LocalAnswer answer;
+        try { answer = local(uri); }
+        catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
+        {
+            call.Finish(false, 0, e.Message, [], new Dictionary<string, string>());
+            return;
+        }
+        bool ok = answer.Status is >= 200 and < 300;
+        call.Finish(ok, answer.Status, ok ? "" : $"HTTP {answer.Status}", answer.Body, new Dictionary<string, string>());
     }
 
     static Dictionary<string, string> HeadersOf(HttpResponseMessage answer)

@@ -65,4 +65,21 @@ public class HttpServiceTests
             Assert.NotEmpty(call.Error);
         }
     }
+
+    [Fact]
+    public void A_host_served_locally_answers_without_the_network_and_only_for_that_host()
+    {
+        using var http = new HttpService();
+        http.ServeLocally("pictures.example", uri => uri.AbsolutePath == "/a.png"
+            ? new HttpService.LocalAnswer(200, [1, 2, 3])
+            : HttpService.LocalAnswer.NotFound);
+        var found = Done(http.Get("https://PICTURES.example/a.png"));
+        var missing = Done(http.Get("https://pictures.example/b.png"));
+        var other = Done(http.Get(LocalServer.DownUrl()));
+        Assert.True(found.Ok);
+        Assert.Equal([1, 2, 3], found.Bytes);
+        Assert.Equal(404, missing.Status);
+        Assert.False(missing.Ok);
+        Assert.Equal(0, other.Status);
+    }
 }
