@@ -4,6 +4,7 @@ using Zerlith.StandIns.Ads;
 using Zerlith.StandIns.Analytics;
 using Zerlith.StandIns.GameUtil;
 using Zerlith.StandIns.RemoteConfig;
+using Zerlith.StandIns.Social;
 
 namespace Zerlith.StandIns;
 
@@ -21,5 +22,6 @@ public static class StandInKit
         AnalyticsStandIns.Install(world);
         RemoteConfigStandIn.Install(world);
         GameUtilStandIn.Register(world);
+        GameServiceStandIn.Register(world);
     }
 }

@@ -19,6 +19,7 @@ using Zerlith.Sdk.Services.Backend;
 using Zerlith.Sdk.Services.Downloads;
 using Zerlith.Sdk.Services.GameUtil;
 using Zerlith.Sdk.Services.Analytics;
+using Zerlith.Sdk.Services.Social;
 using Zerlith.Sdk.Services.Startup;
 
 namespace Zerlith.Content.Scenes;
@@ -47,6 +48,7 @@ public static class MainScene
             s.CanvasLoading = layers.Loading;
             s.canvasUpdate = layers.Update;
             s.PopupShowFirstAds = layers.AdWait;
+            s.fontReplace = UIFonts.SemiCondensedExtraBold;
         });
         new GameObject("MainThreadDispatcher", services).Add<MainThreadDispatcher>();
         new GameObject("AdsProcessCB", services).Add<AdsProcessCB>();
@@ -60,6 +62,7 @@ public static class MainScene
         new GameObject("ApiManager", services).Add<ApiManager>();
         new GameObject("ImageLoader", services).Add<ImageLoader>();
         new GameObject("DownLoadUtil", services).Add<DownLoadUtil>();
+        new GameObject("SocialHelper", services).Add<SocialHelper>();
         BuildAds(services);
     }
 

@@ -1,14 +1,20 @@
+using System.Text;
 using Zerlith.Engine;
+using Zerlith.Sdk.Services.Localisation;
 
 namespace Zerlith.Content.Screens;
 
 /// <summary>The screens' shared look: outlined heavy type, rounded glass panels, drawn icons, lipped buttons.</summary>
 public static class Kit
 {
-    /// <summary>White heavy type with an ink outline and a soft drop, shrinking to fit its box.</summary>
-    public static Text Label(RectTransform at, string text, float size, Color? color = null, float outline = 0)
+    /// <summary>
+    /// White heavy type with an ink outline and a soft drop, shrinking to fit its box. A text of words is looked
+    /// up by its key, in the capitalisation <paramref name="cap"/>; see <see cref="Localised"/>.
+    /// </summary>
+    public static Text Label(RectTransform at, string text, float size, Color? color = null, float outline = 0,
+        TextMutil.StateCapText cap = TextMutil.StateCapText.None)
     {
-        return at.GameObject.Add<Text>(t =>
+        var label = at.GameObject.Add<Text>(t =>
         {
             t.Value = text;
             t.FontSize = size;
@@ -17,6 +23,40 @@ public static class Kit
             t.OutlineWidth = outline > 0 ? outline : MathF.Max(3, size * 0.09f);
             t.ShadowOffset = MathF.Max(3, size * 0.07f);
         });
+        Localised(label, cap);
+        return label;
+    }
+
+    /// <summary>
+    /// Makes a label localised: it takes the replacement face with the others, and a text of words (one with
+    /// no digit in it) takes its key, with the label's own text as the lookup's default. Numbers, counts and
+    /// timers get no key, so that setting the language again never touches them.
+    /// </summary>
+    public static TextMutil Localised(Text label, TextMutil.StateCapText cap = TextMutil.StateCapText.None)
+    {
+        string text = label.Value;
+        return label.GameObject.Add<TextMutil>(m =>
+        {
+            m.key = KeyOf(text);
+            m.stateCap = cap;
+            m.defaultText = text;
+        });
+    }
+
+    /// <summary>The lookup key of a shipped text: "txt_" and its words in lower case; "" for a text that takes none.</summary>
+    public static string KeyOf(string text)
+    {
+        if (!text.Any(char.IsLetter) || text.Any(char.IsDigit)) return "";
+        var key = new StringBuilder("txt");
+        bool gap = true;
+        foreach (char c in text)
+        {
+            if (!char.IsLetter(c)) { gap = true; continue; }
+            if (gap) key.Append('_');
+            key.Append(char.ToLowerInvariant(c));
+            gap = false;
+        }
+        return key.ToString();
     }
 
     /// <summary>A rounded panel of dark glass (it does not stop the finger).</summary>

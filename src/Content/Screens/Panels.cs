@@ -49,13 +49,15 @@ public static class Panels
     /// <summary>Ink-coloured body text for a cream card.</summary>
     public static Text Body(RectTransform at, string text, float size)
     {
-        return at.GameObject.Add<Text>(t =>
+        var body = at.GameObject.Add<Text>(t =>
         {
             t.Value = text;
             t.FontSize = size;
             t.Color = Palette.Ink;
             t.Wrap = true;
         });
+        Kit.Localised(body);
+        return body;
     }
 
     /// <summary>A dark pill of text that pops up and fades by itself, and never takes the finger.</summary>

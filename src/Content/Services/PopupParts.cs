@@ -1,5 +1,6 @@
 using Zerlith.Content.Screens;
 using Zerlith.Engine;
+using Zerlith.Sdk.Services.Localisation;
 
 namespace Zerlith.Content.Services;
 
@@ -35,7 +36,8 @@ public static class PopupParts
     {
         var node = UI.Node(card.GameObject, name).At(0.5f, 0, 0, fromBottom).Sized(width, 164);
         var button = Kit.Button(node, color, corner: 54);
-        Kit.Label(UI.Node(Kit.Face(node).GameObject, "Label").Stretch(left: 40, right: 40, bottom: 20, top: 20), label, 80, outline: 9);
+        Kit.Label(UI.Node(Kit.Face(node).GameObject, "Label").Stretch(left: 40, right: 40, bottom: 20, top: 20), label, 80, outline: 9,
+            cap: TextMutil.StateCapText.AllCap);
         return button;
     }
 

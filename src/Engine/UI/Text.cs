@@ -13,7 +13,8 @@ public sealed class Text : UIGraphic
 {
     const float LineHeight = 1.15f;
     string value = "";
-    (string Value, float W, float H, float Size, bool Wrap, float Outline) fitKey;
+    SKTypeface typeface = UIFonts.ExtraBold;
+    (string Value, float W, float H, float Size, bool Wrap, float Outline, SKTypeface Face, float Spacing) fitKey;
     float fittedSize;
     string[] fittedLines = [];
 
@@ -21,6 +22,9 @@ public sealed class Text : UIGraphic
 
     public string Value { get => value; set => this.value = value ?? ""; }
     public float FontSize { get; set; } = 64;
+    public SKTypeface Typeface { get => typeface; set => typeface = value ?? UIFonts.ExtraBold; }
+    /// <summary>The height of a line, as a multiple of the standard one.</summary>
+    public float LineSpacing { get; set; } = 1;
     public float MinFontSize { get; set; } = 12;
     public bool AutoShrink { get; set; } = true;
     public bool Wrap { get; set; }
@@ -35,17 +39,17 @@ public sealed class Text : UIGraphic
     /// <summary>The font size and lines that fit a box of the given size.</summary>
     public (float Size, IReadOnlyList<string> Lines) Fit(float w, float h)
     {
-        var key = (value, w, h, FontSize, Wrap, OutlineWidth);
+        var key = (value, w, h, FontSize, Wrap, OutlineWidth, Typeface, LineSpacing);
         if (key == fitKey && fittedLines.Length > 0) return (fittedSize, fittedLines);
         fitKey = key;
-        using var font = new SKFont(UIFonts.ExtraBold, FontSize);
+        using var font = new SKFont(Typeface, FontSize);
         float availW = MathF.Max(1, w - 2 * OutlineWidth), availH = MathF.Max(1, h - OutlineWidth);
         float size = FontSize;
         string[] lines = Lines(font, size, availW);
         for (int i = 0; i < 40 && AutoShrink && size > MinFontSize; i++)
         {
             float width = Widest(font, size, lines);
-            float height = lines.Length * size * LineHeight;
+            float height = lines.Length * size * LineHeight * LineSpacing;
             if (width <= availW && height <= availH) break;
             float k = MathF.Min(availW / MathF.Max(1, width), availH / MathF.Max(1, height));
             size = MathF.Max(MinFontSize, size * Math.Clamp(k, 0.5f, 0.97f));
@@ -87,6 +91,7 @@ public sealed class Text : UIGraphic
     internal override void AddLook(ref HashCode look)
     {
         look.Add(value); look.Add(Color); look.Add(FontSize); look.Add(MinFontSize); look.Add(AutoShrink); look.Add(Wrap); look.Add(Align);
+        look.Add(Typeface); look.Add(LineSpacing);
         look.Add(VAlign); look.Add(OutlineColor); look.Add(OutlineWidth); look.Add(ShadowColor); look.Add(ShadowOffset);
     }
 
@@ -97,8 +102,9 @@ public sealed class Text : UIGraphic
         if (value.Length == 0) return;
         var (size, lines) = Fit(w, h);
         var font = p.Font;
+        font.Typeface = Typeface;
         font.Size = size;
-        float lineH = size * LineHeight;
+        float lineH = size * LineHeight * LineSpacing;
         float block = lines.Count * lineH;
         float top = VAlign switch { TextVAlign.Top => OutlineWidth / 2, TextVAlign.Bottom => h - block - OutlineWidth / 2, _ => (h - block) / 2 };
         // Centre on the capitals' height, so that numbers and capitals sit in the middle of their box.

@@ -66,7 +66,7 @@ public sealed partial class GameHelper : Component
         isAlowShowOpen = true;
         getLanguageCode();
         if (string.IsNullOrEmpty(languageCode)) languageCode = CountryDefault;
-        MutilLanguage.initRes();
+        MutilLanguage.Instance().initRes();
     }
 
     protected override void OnStart()
