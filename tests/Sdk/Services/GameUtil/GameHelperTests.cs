@@ -145,7 +145,7 @@ public class GameHelperTests
             """{"service":"game-utility","event":"open_link","params":{"address":"https://social.test/zerlith%2F..%2Fadmin"}}""",
             """{"service":"game-utility","event":"open_link","params":{"address":"https://zerlith.test/privacy"}}""",
         ], written);
-        Assert.Contains("info: game-utility plug-in: open_store market://details?id=com.other.game", game.Lines);
+        Assert.Contains("game-utility plug-in: open_store market://details?id=com.other.game", game.Lines);
         Assert.Equal("market://details?id=com.zerlith.app", helper.getlinkStore());
         Assert.Equal("https://store.test/store/apps/details?id=com.zerlith.app", helper.getlinkHttpStore());
     }
