@@ -94,14 +94,18 @@ public sealed partial class FIRhelper
         if (games == null) return null;
         string clicks = Clicks, will = Prefs.GetString(KeyGameWillPromo, "");
         PromoGameOb? chosen = null, fallback = null;
-        int at = -1;
+        int at = -1, fallbackAt = -1;
         for (int i = 0; i < games.Count && chosen == null; i++)
         {
             if (Clicked(games[i], clicks)) continue;
-            fallback ??= games[i];
+            if (fallback == null) (fallback, fallbackAt) = (games[i], i);
             if (will.Length < MinWillLength || games[i].pkg == will) (chosen, at) = (games[i], i);
         }
-        if (chosen != null && games.Count >= 2)
+        // The game named next may have been pressed on since, or have left the list: the first game left takes
+        // its turn, and the rotation moves on from it rather than standing there until the press is a day old.
+        if (chosen == null) (chosen, at) = (fallback, fallbackAt);
+        if (chosen == null) return null;
+        if (games.Count >= 2)
             for (int step = 1; step < games.Count; step++)
             {
                 var next = games[(at + step) % games.Count];
@@ -109,8 +113,6 @@ public sealed partial class FIRhelper
                 Prefs.SetString(KeyGameWillPromo, next.pkg);
                 break;
             }
-        chosen ??= fallback;
-        if (chosen == null) return null;
         gamePromoCurr = chosen;
         downLoadIconPromoGame(games, chosen.pkg);
         return chosen;
