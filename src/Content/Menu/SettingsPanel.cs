@@ -25,10 +25,10 @@ public static class SettingsPanel
         Panels.Ribbon(card.GameObject, "SETTINGS", Palette.Violet, width: 620);
         var close = PopupParts.Close(card);
 
-        var (audio, audioState) = Switch(card, "Sound", "SOUND", Icon.Speaker, fromTop: 250);
-        var (vibration, vibrationState) = Switch(card, "Vibration", "VIBRATION", Icon.Vibration, fromTop: 460);
+        var (audio, audioState) = Switch(card, "Sound", "SOUND", Icon.Speaker, fromTop: 240);
+        var (vibration, vibrationState) = Switch(card, "Vibration", "VIBRATION", Icon.Vibration, fromTop: 425);
         // The maker's other games sit between the switches and the rating, where a player looks for more to play.
-        PromoLooks.MoreGamesRow(card, fromTop: 545);
+        PromoLooks.MoreGamesRow(card, fromTop: 530);
         var rate = PopupParts.Wide(card, "Rate", "RATE US", Palette.Green, fromBottom: 95);
 
         return root.GameObject.Add<SettingCtrl>(s =>

@@ -23,7 +23,7 @@ public static class PromoTiles
         root.Sized(size, size);
         var button = Kit.Button(root, Frame, corner: size * 0.24f);
         var face = Kit.Face(root);
-        var picture = UI.Node(face.GameObject, "Icon").Stretch(12, 10, 12, 12).GameObject.Add<Image>(i => i.RaycastTarget = false);
+        var picture = UI.Node(face.GameObject, "Icon").Stretch(8, 6, 8, 8).GameObject.Add<Image>(i => i.RaycastTarget = false);
         if (tag != null) Tag(root, tag, size);
         return root.GameObject.Add<PromoGame>(p =>
         {

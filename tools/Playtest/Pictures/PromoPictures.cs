@@ -14,8 +14,12 @@ public static class PromoPictures
         menu.promoButton?.showPromoGame();
         world.Run(1.5f);
         save("menu-promo", true);
-        // The tile rests on its last frame between plays; a play begins again after the rest.
-        world.Run(PromoGame.RestSeconds - 0.7f);
+        // The tile rests on its last frame between plays: the picture is taken once the next play has begun.
+        var tile = menu.promoButton?.gameOther;
+        var rest = tile?.uiImg?.Sprite;
+        int limit = (int)((PromoGame.RestSeconds + 1) * World.FramesPerSecond);
+        for (int i = 0; i < limit && tile?.uiImg?.Sprite == rest; i++) world.Step();
+        world.Run(PromoGame.FrameSeconds / 2);
         save("menu-promo-animated", true);
 
         menu.SettingOnClick();
