@@ -3,6 +3,7 @@ using Zerlith.Platform.Files;
 using Zerlith.StandIns.Ads;
 using Zerlith.StandIns.Analytics;
 using Zerlith.StandIns.GameUtil;
+using Zerlith.StandIns.Promotion;
 using Zerlith.StandIns.RemoteConfig;
 using Zerlith.StandIns.Social;
 
@@ -23,5 +24,6 @@ public static class StandInKit
         RemoteConfigStandIn.Install(world);
         GameUtilStandIn.Register(world);
         GameServiceStandIn.Register(world);
+        PromoHost.Install(world);
     }
 }

@@ -1,3 +1,4 @@
+using Zerlith.Content.Promotion;
 using Zerlith.Content.Screens;
 using Zerlith.Content.Services;
 using Zerlith.Engine;
@@ -7,25 +8,28 @@ namespace Zerlith.Content.Menu;
 
 /// <summary>
 /// The settings card under the rectangle banner's band: the sound and vibration switches, each a wide button with
-/// its icon, its name and its on/off state, the Rate button and the close cross.
+/// its icon, its name and its on/off state, a row of the maker's other games, the Rate button and the close cross.
 /// </summary>
 public static class SettingsPanel
 {
     /// <summary>The card stands in the middle of what the banner's two bands leave free.</summary>
     const float CardY = -(UICanvas.RectangleBannerBand - UICanvas.BannerBand) / 2;
+    const float CardHeight = 1040;
 
     public static SettingCtrl Build(GameObject parent)
     {
         var root = UI.Node(parent, "SettingPanel", active: false).Stretch();
         Panels.Backdrop(root);
-        var card = UI.Node(root.GameObject, "Popup").At(0.5f, 0.5f, 0, CardY).Sized(860, 900);
+        var card = UI.Node(root.GameObject, "Popup").At(0.5f, 0.5f, 0, CardY).Sized(860, CardHeight);
         Panels.Card(card);
         Panels.Ribbon(card.GameObject, "SETTINGS", Palette.Violet, width: 620);
         var close = PopupParts.Close(card);
 
-        var (audio, audioState) = Switch(card, "Sound", "SOUND", Icon.Speaker, fromTop: 250);
-        var (vibration, vibrationState) = Switch(card, "Vibration", "VIBRATION", Icon.Vibration, fromTop: 460);
-        var rate = PopupParts.Wide(card, "Rate", "RATE US", Palette.Green, fromBottom: 110);
+        var (audio, audioState) = Switch(card, "Sound", "SOUND", Icon.Speaker, fromTop: 240);
+        var (vibration, vibrationState) = Switch(card, "Vibration", "VIBRATION", Icon.Vibration, fromTop: 425);
+        // The maker's other games sit between the switches and the rating, where a player looks for more to play.
+        PromoLooks.MoreGamesRow(card, fromTop: 530);
+        var rate = PopupParts.Wide(card, "Rate", "RATE US", Palette.Green, fromBottom: 95);
 
         return root.GameObject.Add<SettingCtrl>(s =>
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zerlith.Content.Battle;
 using Zerlith.Content.Menu;
+using Zerlith.Content.Promotion;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game.Screens;
 
@@ -9,7 +10,7 @@ namespace Zerlith.Content.Screens;
 /// <summary>
 /// The menu over the waiting level: its title, the hint to steer, a big play button that starts on the press,
 /// the row of three upgrade cards above the banner, the settings and lucky wheel buttons in the top left corner,
-/// and the panels they open, with the offline-earnings panel over it all.
+/// one of the maker's other games in the top right corner, and the panels they open, with the offline-earnings panel over it all.
 /// </summary>
 public static class MenuScreen
 {
@@ -59,6 +60,8 @@ public static class MenuScreen
         var addCoin = AddCoinButton(screen.GameObject);
         if (World.Current.Options.Debug) DebugStrip.Build(screen.GameObject, BoardTiles);
 
+        var promo = PromoLooks.MenuButton(screen.GameObject);
+
         var adPos = UI.Node(screen.GameObject, "AdPos").At(0, 1, 140, -220).Sized(200, 200);
 
         var settings = SettingsPanel.Build(screen.GameObject);
@@ -85,6 +88,7 @@ public static class MenuScreen
             m.luckySpin = spin;
             m.noVideoToast = toast;
             m.adPos = adPos;
+            m.promoButton = promo;
         });
     }
 

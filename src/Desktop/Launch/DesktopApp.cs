@@ -3,7 +3,6 @@ using System.Runtime.InteropServices;
 using SDL;
 using Zerlith.Content.Scenes;
 using Zerlith.Desktop.Input;
-using Zerlith.Desktop.Links;
 using Zerlith.Desktop.Rendering;
 using Zerlith.Desktop.Sound;
 using Zerlith.Desktop.Window;
@@ -82,7 +81,6 @@ public sealed unsafe class DesktopApp : IDisposable
             InstallStandIns = StandInKit.Install,
             AlsoLog = driver != null ? driver.Log : options.Debug ? Console.Error.WriteLine : Terminal,
         });
-        if (LinkOpener.Of(world) is { } links) links.Browser = SystemBrowser.Open;
         using var app = new DesktopApp(window, world, driver);
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, app.OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, app.OnSignal);

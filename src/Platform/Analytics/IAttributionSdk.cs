@@ -2,7 +2,8 @@ namespace Zerlith.Platform.Analytics;
 
 /// <summary>
 /// The install-attribution SDK as the services reach it: it starts with the deployment's key, reports the
-/// install's conversion data once, and records ad revenue. A world without it is a device without the SDK.
+/// install's conversion data once, and records ad revenue and the
+/// impressions and presses of the maker's other games. A world without it is a device without the SDK.
 /// </summary>
 public interface IAttributionSdk
 {
@@ -22,4 +23,10 @@ public interface IAttributionSdk
 
     /// <summary>Records one ad's revenue, credited to <paramref name="networkName"/> under <paramref name="mediationNetwork"/>.</summary>
     void LogAdRevenue(string networkName, string mediationNetwork, double revenue, string currency, IReadOnlyDictionary<string, string> extra);
+
+    /// <summary>Records that a promoted game of the maker's, store id <paramref name="appId"/>, was shown.</summary>
+    void LogCrossPromotionImpression(string appId, string campaign, IReadOnlyDictionary<string, string> parameters);
+
+    /// <summary>Records a press on a promoted game. It opens nothing: the caller opens the store page itself, once.</summary>
+    void LogCrossPromotionClick(string appId, string campaign, IReadOnlyDictionary<string, string> parameters);
 }

@@ -1,72 +1,73 @@
+using System.Text.RegularExpressions;
 using Zerlith.Engine;
-using Zerlith.Platform.Files;
 
 namespace Zerlith.Platform.Host;
 
+/// <summary>What the system's link handler was asked to open: a store page or a web address.</summary>
+public enum LinkKind { Store, Web }
+
+/// <summary>One accepted request to the link handler, with the address in the form it was checked in.</summary>
+public readonly record struct LinkRequest(LinkKind Kind, string Address);
+
 /// <summary>
-/// The system's handler of links. Only http and https go to the browser; the store's own "market://details?id="
-/// form becomes the store's web page on the host that the settings name; anything else is refused and logged.
-/// Where no browser is wired, the links are only written down.
+/// The system's link handler. It accepts only http and https addresses and the store's own
+/// "market://details?id=" form naming a package id; anything else is refused with one logged line. What it
+/// accepts goes to whoever opens links on this device (<see cref="Accepted"/>); with nobody listening, the
+/// requests are only written down.
 /// </summary>
-public sealed class LinkOpener(Settings settings, Log log)
+public sealed partial class LinkOpener(Log log)
 {
-    public const string StoreWebSetting = "hosts.store_web";
     public const string StoreScheme = "market://details?id=";
-    public const string StoreWebPath = "/store/apps/details?id=";
 
     readonly List<string> opened = new();
 
     public static LinkOpener? Of(World world) => world.Services.TryGet<LinkOpener>();
 
-    /// <summary>Opens a checked address in the system's browser; none in tests and the playtest.</summary>
-    public Action<Uri>? Browser { get; set; }
+    /// <summary>Hears every accepted request, on the thread that asked.</summary>
+    public event Action<LinkRequest>? Accepted;
 
-    /// <summary>Every address handed on (or, with no browser, that would have been), oldest first.</summary>
+    /// <summary>Every accepted address, oldest first.</summary>
     public IReadOnlyList<string> Opened
     {
         get { lock (opened) return opened.ToArray(); }
     }
 
-    /// <summary>True when the link was handed on; false when it was refused.</summary>
+    /// <summary>True when the link was accepted and handed on; false when it was refused.</summary>
     public bool Open(string? link)
     {
-        var target = Resolve(link);
-        if (target == null) return false;
-        lock (opened) opened.Add(target.AbsoluteUri);
-        try { Browser?.Invoke(target); }
-        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or IOException)
-        {
-            log.Warn($"link {target.AbsoluteUri} could not be opened: {e.Message}");
-            return false;
-        }
+        if (Check(link) is not { } request) return false;
+        lock (opened) opened.Add(request.Address);
+        Accepted?.Invoke(request);
         return true;
     }
 
-    /// <summary>The web address a link stands for, or none when it is refused (with one logged line).</summary>
-    public Uri? Resolve(string? link)
+    /// <summary>The request a link stands for, or none when it is refused (with one logged line).</summary>
+    public LinkRequest? Check(string? link)
     {
         if (string.IsNullOrWhiteSpace(link)) return Refuse(link, "it is empty");
         link = link.Trim();
         if (link.StartsWith(StoreScheme, StringComparison.OrdinalIgnoreCase)) return StorePage(link[StoreScheme.Length..], link);
         if (!Uri.TryCreate(link, UriKind.Absolute, out var uri)) return Refuse(link, "it is not an address");
-        return IsWeb(uri) ? uri : Refuse(link, "only http and https are opened");
+        return IsWeb(uri) ? new LinkRequest(LinkKind.Web, uri.AbsoluteUri) : Refuse(link, "only http and https are opened");
     }
 
-    Uri? StorePage(string query, string link)
+    LinkRequest? StorePage(string query, string link)
     {
-        // The id ends where another query parameter begins; it goes back in escaped, so it adds none.
+        // The id ends where another query parameter begins; the page is asked for by the id alone.
         int amp = query.IndexOf('&');
         string id = Uri.UnescapeDataString(amp < 0 ? query : query[..amp]);
         if (id.Length == 0) return Refuse(link, "it names no package");
-        string host = (settings.String(StoreWebSetting) ?? "").TrimEnd('/');
-        if (!Uri.TryCreate(host + StoreWebPath + Uri.EscapeDataString(id), UriKind.Absolute, out var page) || !IsWeb(page))
-            return Refuse(link, $"no store web host is set ({StoreWebSetting})");
-        return page;
+        if (!PackageId().IsMatch(id)) return Refuse(link, "it names no package id");
+        return new LinkRequest(LinkKind.Store, StoreScheme + id);
     }
+
+    // A package id is dotted names of letters, digits and underscores, each beginning with a letter.
+    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*)+$")]
+    private static partial Regex PackageId();
 
     static bool IsWeb(Uri uri) => (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0;
 
-    Uri? Refuse(string? link, string why)
+    LinkRequest? Refuse(string? link, string why)
     {
         log.Warn($"link refused: {Printable(link)}: {why}");
         return null;

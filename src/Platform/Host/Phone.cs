@@ -60,6 +60,6 @@ public static class Phone
         world.AddSystem(java);
         EnginePlayer.Register(java);
         world.Services.Add(new AppLifecycle());
-        world.Services.Add(new LinkOpener(settings, world.Log));
+        world.Services.Add(new LinkOpener(world.Log));
     }
 }

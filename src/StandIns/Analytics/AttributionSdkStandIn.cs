@@ -6,7 +6,8 @@ namespace Zerlith.StandIns.Analytics;
 
 /// <summary>
 /// The attribution SDK on a desktop: it reports the install as organic, or as the conversion data that the
-/// settings give under "standins.attribution.conversion", and writes every revenue record to analytics.jsonl.
+/// settings give under "standins.attribution.conversion", and writes every revenue record and every impression and press of a
+/// promoted game to analytics.jsonl.
 /// </summary>
 public sealed class AttributionSdkStandIn(AnalyticsFile file, Settings? settings) : IAttributionSdk
 {
@@ -48,5 +49,18 @@ public sealed class AttributionSdkStandIn(AnalyticsFile file, Settings? settings
         };
         parameters.AddRange(extra.Select(e => new KeyValuePair<string, object?>(e.Key, e.Value)));
         file.Append(Service, "ad_revenue", parameters);
+    }
+
+    public void LogCrossPromotionImpression(string appId, string campaign, IReadOnlyDictionary<string, string> parameters) =>
+        file.Append(Service, "cross_promo_impression", CrossPromotion(appId, campaign, parameters));
+
+    public void LogCrossPromotionClick(string appId, string campaign, IReadOnlyDictionary<string, string> parameters) =>
+        file.Append(Service, "cross_promo_click", CrossPromotion(appId, campaign, parameters));
+
+    static List<KeyValuePair<string, object?>> CrossPromotion(string appId, string campaign, IReadOnlyDictionary<string, string> parameters)
+    {
+        var all = new List<KeyValuePair<string, object?>> { new("app_id", appId), new("campaign", campaign) };
+        all.AddRange(parameters.Select(p => new KeyValuePair<string, object?>(p.Key, p.Value)));
+        return all;
     }
 }

@@ -2,6 +2,7 @@ using Zerlith.Engine;
 using Zerlith.Platform.Files;
 using Zerlith.Platform.Host;
 using Zerlith.Platform.Java;
+using Zerlith.StandIns.Analytics;
 using J = Zerlith.Platform.Java.JavaType;
 
 namespace Zerlith.StandIns.GameUtil;
@@ -9,7 +10,8 @@ namespace Zerlith.StandIns.GameUtil;
 /// <summary>
 /// The maker's game-utility plug-in as it answers on a desktop: the device's country, language and advertising
 /// id (by messages to "GameHelper"), the clock, free memory, the app-open ad, the review, vibration and flash
-/// (written to the log), the consent form and the local notifications. The device settings script the answers:
+/// (written to the log), the consent form, the local notifications, and the store pages and links asked for
+/// (written down, never opened). The device settings script the answers:
 /// "device.country" (empty: a device that knows none, and never answers), "device.language", "device.ads_id",
 /// "device.free_memory_mb" and "device.consent".
 /// </summary>
@@ -19,6 +21,9 @@ public static class GameUtilStandIn
     public const string TimeUtilClass = "mygame.plugin.util.TimeUtil";
     public const string DeviceUtilClass = "mygame.plugin.util.DeviceUtil";
     public const string DeviceUtilListener = "mygame.plugin.util.IFGetCountry";
+
+    /// <summary>The service name and events under which the links asked for are written to analytics.jsonl.</summary>
+    public const string Service = "game-utility", OpenStoreEvent = "open_store", OpenLinkEvent = "open_link";
 
     const string Helper = "GameHelper";
     const string AdsBridge = "GameAdsHelperBridge";
@@ -91,6 +96,8 @@ public static class GameUtilStandIn
             .Method<JavaProxy>("getLanguageCode", [], J.String, (_, _) => device.Language.ToLowerInvariant())
             .Method<JavaProxy>("getAdsIdentify", [], J.String, (_, _) => AdsId()));
 
+        RecordLinks(world, Note);
+
         if (AppLifecycle.Of(world) is { } life)
         {
             life.WentToBackground += () => bridge.SendMessage(AdsBridge, "gameIsResignActive", "");
@@ -101,6 +108,22 @@ public static class GameUtilStandIn
                 bridge.SendMessage(AdsBridge, "showOpenAd", "");
             };
         }
+    }
+
+    /// <summary>
+    /// A desktop opens no store and no browser: each link that the system's handler accepted is written to
+    /// analytics.jsonl and to the log, so that a press on a link can be seen to have asked for it once.
+    /// </summary>
+    static void RecordLinks(World world, Action<string> note)
+    {
+        if (LinkOpener.Of(world) is not { } links) return;
+        var file = world.Services.TryGet<AnalyticsFile>();
+        links.Accepted += request =>
+        {
+            string what = request.Kind == LinkKind.Store ? OpenStoreEvent : OpenLinkEvent;
+            file?.Append(Service, what, [new("address", request.Address)]);
+            note(what + " " + request.Address);
+        };
     }
 
     static object? Done(Action work)

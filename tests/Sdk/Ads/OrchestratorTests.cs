@@ -198,5 +198,7 @@ public class OrchestratorTests
         public void SetDebug(bool debug) { }
         public void Start() { }
         public void LogAdRevenue(string networkName, string mediationNetwork, double revenue, string currency, IReadOnlyDictionary<string, string> extra) { }
+        public void LogCrossPromotionImpression(string appId, string campaign, IReadOnlyDictionary<string, string> parameters) { }
+        public void LogCrossPromotionClick(string appId, string campaign, IReadOnlyDictionary<string, string> parameters) { }
     }
 }

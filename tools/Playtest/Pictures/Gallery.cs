@@ -61,6 +61,7 @@ public static class Gallery
             Screens(world, Save);
             ServicePictures.Prompts(world, Save);
             PanelPictures.Draw(world, Save);
+            PromoPictures.Draw(world, Save);
             SampleAdPictures.Draw(world, clock, Save);
             Roads(world, Save);
             Units(world, Save);

@@ -8,6 +8,7 @@ using Zerlith.Gameplay.Game.Screens.Wheel;
 using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Ads.InGame;
 using Zerlith.Sdk.Services.Analytics;
+using Zerlith.Sdk.Services.Promotion;
 using Zerlith.Sdk.Services.Resources;
 
 namespace Zerlith.Gameplay.Game.Screens;
@@ -45,6 +46,9 @@ public sealed class MainMenu : ScreenUI
     public RectTransform? adPos;
     /// <summary>Says so when a rewarded ad was asked for and none could be shown.</summary>
     public Toast? noVideoToast;
+    /// <summary>The tile of one of the maker's other games; it chooses its game again each time the menu returns.</summary>
+    public WrapperBtOtherGame? promoButton;
+    public const float PromoRotateSeconds = 90;
 
     public bool canWatchVideoToUpgrade;
     public UpgradeStat currentStatUpgrade;
@@ -194,6 +198,19 @@ public sealed class MainMenu : ScreenUI
         yield return Wait.Seconds(delay);
         for (int i = 0; i < LandingFrames && Gold != after; i++) yield return null;
         UpdateDisplay();
+    }
+
+    /// <summary>
+    /// Keeps the promotion tile up and moves it on to the next game every 90 s while the menu stays. The menu's
+    /// button already chooses again each time the menu returns, so nothing in this game starts the routine.
+    /// </summary>
+    public IEnumerator RotatePromotion()
+    {
+        while (promoButton != null && promoButton.IsAlive)
+        {
+            promoButton.showPromoGame();
+            yield return Wait.Seconds(PromoRotateSeconds);
+        }
     }
 
     protected override void OnDestroyed()

@@ -53,6 +53,7 @@ public sealed partial class FIRhelper : Component
         gcm_id = Prefs.GetString(KeyGcmId, "");
         loadRevenueSettings();
         Sdk?.EngineCustomEvent(LoginEvent, new Dictionary<string, object?> { [LoginEvent] = 1 });
+        checkOvertimePromoClick();
         // Whatever was logged before the service existed belongs to no session it can report.
         listWaitLog.Clear();
     }

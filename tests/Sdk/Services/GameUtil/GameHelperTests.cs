@@ -2,6 +2,7 @@ using Zerlith.Platform.Host;
 using Zerlith.Platform.Preferences;
 using Zerlith.Sdk.Ads.Native;
 using Zerlith.Sdk.Services.GameUtil;
+using Zerlith.StandIns.Analytics;
 using Zerlith.Tests.Support;
 
 namespace Zerlith.Tests.Sdk.Services.GameUtil;
@@ -121,21 +122,30 @@ public class GameHelperTests
     }
 
     [Fact]
-    public void Store_pages_and_social_pages_open_on_the_web_with_their_ids_escaped()
+    public void Store_pages_and_links_are_written_down_once_each_and_an_id_cannot_change_the_link()
     {
         using var game = DeviceGame.Start("""{"hosts": {"store_web": "https://store.test", "social_page": "https://social.test/"}}""");
         game.Step(2);
         var helper = GameHelper.Instance!;
         helper.gotoStore("com.other.game&referrer=evil");
+        helper.gotoStore("com.other.game");
         helper.openFanpage("zerlith/../admin");
         helper.gotoLink("intent://pay#Intent;end");
         helper.gotoLink("https://zerlith.test/privacy");
 
         Assert.Equal([
-            "https://store.test/store/apps/details?id=com.other.game%26referrer%3Devil",
+            "market://details?id=com.other.game",
             "https://social.test/zerlith%2F..%2Fadmin",
             "https://zerlith.test/privacy",
         ], LinkOpener.Of(game.World)!.Opened);
+        Assert.Equal(2, game.Lines.Count(l => l.StartsWith("warning: link refused", StringComparison.Ordinal)));
+        var written = game.World.Services.Get<AnalyticsFile>().Lines.Where(l => l.Contains("\"game-utility\"", StringComparison.Ordinal)).ToList();
+        Assert.Equal([
+            """{"service":"game-utility","event":"open_store","params":{"address":"market://details?id=com.other.game"}}""",
+            """{"service":"game-utility","event":"open_link","params":{"address":"https://social.test/zerlith%2F..%2Fadmin"}}""",
+            """{"service":"game-utility","event":"open_link","params":{"address":"https://zerlith.test/privacy"}}""",
+        ], written);
+        Assert.Contains("game-utility plug-in: open_store market://details?id=com.other.game", game.Lines);
         Assert.Equal("market://details?id=com.zerlith.app", helper.getlinkStore());
         Assert.Equal("https://store.test/store/apps/details?id=com.zerlith.app", helper.getlinkHttpStore());
     }
