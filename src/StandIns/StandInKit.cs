@@ -3,6 +3,7 @@ using Zerlith.Platform.Files;
 using Zerlith.StandIns.Ads;
 using Zerlith.StandIns.Analytics;
 using Zerlith.StandIns.GameUtil;
+using Zerlith.StandIns.HouseAds;
 using Zerlith.StandIns.RemoteConfig;
 
 namespace Zerlith.StandIns;
@@ -21,5 +22,6 @@ public static class StandInKit
         AnalyticsStandIns.Install(world);
         RemoteConfigStandIn.Install(world);
         GameUtilStandIn.Register(world);
+        HouseAdStandIn.Register(world);
     }
 }

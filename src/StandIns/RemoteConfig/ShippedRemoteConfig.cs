@@ -3,7 +3,8 @@ namespace Zerlith.StandIns.RemoteConfig;
 /// <summary>
 /// The remote configuration that a desktop fetches when its data folder holds none: nothing leaves the machine
 /// (the event log is off), the connection check never asks, the rate prompt comes after the levels that players
-/// like, the ad pacing is the built-in one, and the app-open ad shows from the second session on, from level 3.
+/// like, the ad pacing is the built-in one, and the app-open ad shows from the second session on, from level 3,
+/// and the house ad promotes the maker's sample game, whose poster the house-ad stand-in serves.
 /// </summary>
 public static class ShippedRemoteConfig
 {
@@ -22,7 +23,8 @@ public static class ShippedRemoteConfig
       "LvShowRate": ",6,10,30,35,40,",
       "cf_count_open_checkcon": 1000000000,
       "cf_lv_checkcon": 1000000000,
-      "cf_flag_mylog": 0
+      "cf_flag_mylog": 0,
+      "cf_house_open_ad": "id:7,link:https://games.zerlith.invalid/hophopisles,gid:com.zerlith.hophopisles,img:https://houseads.zerlith.invalid/hophopisles.png,name:Hop Hop Isles,kind:poster"
     }
     """;
 }
