@@ -18,6 +18,7 @@ public static class StandInKit
     {
         world.Services.Add(AdScript.FromSettings(world.Services.Get<Settings>(), world.Log));
         world.Services.Add(new SampleAdScreen(world));
+        world.Services.Add<Platform.Ads.IPlaceholderAds>(world.Services.Get<SampleAdScreen>());
         AdmobPluginStandIn.Register(world);
         AnalyticsStandIns.Install(world);
         RemoteConfigStandIn.Install(world);

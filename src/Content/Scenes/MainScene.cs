@@ -64,6 +64,7 @@ public static class MainScene
         new GameObject("DownLoadUtil", services).Add<DownLoadUtil>();
         PopupCanvases.Register(services.World);
         new GameObject("MyAdsOpenBridge", services).Add<MyAdsOpenBridge>();
+        PlaceholderPanels.Build(services);
         BuildAds(services);
     }
 
