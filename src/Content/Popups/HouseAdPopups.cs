@@ -43,6 +43,7 @@ public static class HouseAdPopups
         root.Add<RectTransform>(r => r.Stretch());
         root.Add<CanvasScaler>();
         root.Add<Canvas>(c => c.SortOrder = PopupCanvases.PopupSortOrder);
+        root.Add<SceneShutter>();
         var body = UI.Node(root, "PopupMyOpenAds").Stretch();
         Panels.Backdrop(body);
         var (card, poster) = Layout(body.GameObject);

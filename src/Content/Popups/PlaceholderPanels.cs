@@ -23,6 +23,7 @@ public static class PlaceholderPanels
         var giftPanel = gift.Add<GiftEditorCtr>(g => g.text = giftText);
 
         var canvas = UI.Canvas(services, "AdLoadingCanvas", PopupCanvases.PopupSortOrder + 5);
+        canvas.GameObject.Add<SceneShutter>();
         var wait = AdWaitOverlay.Build(canvas.GameObject);
         wait.GameObject.Child("AdNote")?.SetActive(false);
         var loading = wait.GameObject.Child("Panel")!.Add<LoadingAdsCtr>();

@@ -8,7 +8,8 @@ namespace Zerlith.Content.Popups;
 /// <summary>
 /// The framework's two managers as scene content: each a canvas of its own above the services' canvas (and below
 /// the sample ads, which the platform draws over every canvas), the popups' one over the screens'. The popup
-/// manager holds the dim that lies under its top popup, and a camera that stays off until a popup asks for it.
+/// manager holds the dim that lies under its top popup, and a camera that stays off until a popup asks for it;
+/// a press on its layer never reaches the scene behind (the road's steering, the board's drag).
 /// </summary>
 public static class PopupCanvases
 {
@@ -40,6 +41,7 @@ public static class PopupCanvases
     public static Template PopupManagerTemplate() => new("PopupManager", root =>
     {
         var canvas = CanvasOn(root, PopupSortOrder);
+        root.Add<SceneShutter>();
         var parent = UI.Node(root, "Popups").Stretch();
         var dim = UI.Node(parent.GameObject, "Transparent", active: false).Stretch();
         Panels.Backdrop(dim);

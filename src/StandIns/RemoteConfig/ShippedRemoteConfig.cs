@@ -24,7 +24,7 @@ public static class ShippedRemoteConfig
       "cf_count_open_checkcon": 1000000000,
       "cf_lv_checkcon": 1000000000,
       "cf_flag_mylog": 0,
-      "cf_house_open_ad": "id:7,link:https://games.zerlith.invalid/hophopisles,gid:com.zerlith.hophopisles,img:https://houseads.zerlith.invalid/hophopisles.png,name:Hop Hop Isles,kind:poster"
+      "cf_house_open_ad": "id:7,link:https://games.zerlith.invalid/hophopisles?from=house_ad,gid:https://games.zerlith.invalid/hophopisles,img:https://houseads.zerlith.invalid/hophopisles.png,name:Hop Hop Isles,kind:poster"
     }
     """;
 }
