@@ -49,11 +49,11 @@ public static class HouseAdPopups
         var (card, poster) = Layout(body.GameObject);
         poster.GameObject.Add<Button>();
         var (close, closeButton) = CloseButton(card);
-        // The ring fills during the wait; the cross shows once the button can be pressed.
-        var ring = Kit.Icon(UI.Node(Kit.Face(close).GameObject, "Circle").Stretch(14, 14, 14, 14), Icon.None, Palette.White);
+        // A dark shade over the button sweeps away during the wait; the cross shows once the button can be pressed.
+        var ring = Kit.Icon(UI.Node(Kit.Face(close).GameObject, "Circle").Stretch(4, 4, 4, 4), Icon.None);
         ring.Circle = true;
         ring.Fill = FillMethod.Radial;
-        ring.Color = Palette.White.WithAlpha(0.55f);
+        ring.Color = Palette.Ink.WithAlpha(0.7f);
         var tick = Kit.Icon(UI.Node(Kit.Face(close).GameObject, "Tick").Stretch(26, 26, 26, 26), Icon.Close);
         body.GameObject.Add<PopupMyOpenAds>(p =>
         {

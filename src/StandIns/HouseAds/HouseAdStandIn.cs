@@ -26,8 +26,8 @@ public static class HouseAdStandIn
                 : throw new JavaException($"{ClassName} wants a {ListenerInterface} listener"))
             .Method<object>("load", [J.String, J.Boolean], (_, _) => { })
             .Method<object>("show", [J.String, J.Boolean, J.Boolean], J.Boolean, (_, _) => false));
+        // A world without the network (a bare phone in tests) fetches no posters, so none need serving.
         if (world.Services.TryGet<HttpService>() is { } http) Serve(http);
-        else world.Log.Warn("house-ad stand-in: this world has no HTTP service, so the posters are not served");
     }
 
     /// <summary>Serves the poster, drawn once on first request.</summary>

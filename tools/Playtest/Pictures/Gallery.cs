@@ -62,6 +62,7 @@ public static class Gallery
             ServicePictures.Prompts(world, Save);
             PanelPictures.Draw(world, Save);
             SampleAdPictures.Draw(world, clock, Save);
+            PopupPictures.Draw(world, clock, Save);
             Roads(world, Save);
             Units(world, Save);
             BoardUnits(world, Save);

@@ -45,13 +45,13 @@ public sealed class PopupMyOpenAds : Component
         _cbShow?.Invoke(Shown);
     }
 
-    // The ring fills as the wait runs out; the cross shows when the button can be pressed.
+    // The shade over the button sweeps away as the wait runs out; the cross shows when the button can be pressed.
     IEnumerator EnableClose()
     {
         float waited = 0;
         while (waited < HouseAdSettings.CloseAfterSeconds)
         {
-            if (imgCircle != null) imgCircle.FillAmount = waited / HouseAdSettings.CloseAfterSeconds;
+            if (imgCircle != null) imgCircle.FillAmount = 1 - waited / HouseAdSettings.CloseAfterSeconds;
             yield return null;
             waited += World.Time.DeltaTime;
         }

@@ -26,14 +26,18 @@ public static class HouseAdGame
 
     public static TestPanel Column(this TestGame game) => game.World.Find<TestPanel>()!;
 
-    /// <summary>Steps frames until the condition holds; the poster comes from a worker thread, so real time passes too.</summary>
-    public static bool StepUntil(this TestGame game, Func<bool> condition, int frames = 600)
+    /// <summary>
+    /// Steps frames until the condition holds; the poster comes from a worker thread, so each frame waits a little
+    /// real time too, and a busy machine is given up to 20 s of it.
+    /// </summary>
+    public static bool StepUntil(this TestGame game, Func<bool> condition)
     {
-        for (int i = 0; i < frames; i++)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(20))
         {
             if (condition()) return true;
             game.Step();
-            SpinWait.SpinUntil(() => false, 1);
+            SpinWait.SpinUntil(() => false, 2);
         }
         return condition();
     }

@@ -98,7 +98,8 @@ public class HouseAdPopupTests
         using var game = HouseAdGame.Start($$"""{"cf_house_open_ad": "{{record}}"}""");
         game.Tap(game.Column().houseAdBtn!);
         game.Tap(game.Column().housePosterBtn!);
-        game.StepUntil(() => game.Said(line) >= 2, frames: 300);
+        game.StepUntil(() => game.Said(line) >= 2);
+        game.Step(10);
         Assert.Equal(2, game.Said(line));
         Assert.Null(MyOpenAdsStaticCtrl.CheckInstance);
         Assert.False(game.World.Find<PopupMyOpenAds>().Shows());
