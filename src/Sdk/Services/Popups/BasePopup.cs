@@ -33,14 +33,10 @@ public class BasePopup : Component, IStackedView
         mTransform = Transform;
         mSortOrder = Transform.SiblingIndex;
         if (PopupManager.Instance is { } manager) refStacks = manager.popupStacks;
-        if (animation != null && showAnimationClip != null && hideAnimationClip != null)
-        {
-            if (!animation.Clips.Contains(showAnimationClip)) animation.AddClip(showAnimationClip);
-            if (!animation.Clips.Contains(hideAnimationClip)) animation.AddClip(hideAnimationClip);
-        }
+        ViewLookup.RegisterClips(animation, showAnimationClip, hideAnimationClip);
     }
 
-    bool HasClip(AnimationClip? clip) => animation != null && clip != null && animation.Clips.Contains(clip);
+    bool HasClip(AnimationClip? clip) => animation.Has(clip);
 
     /// <summary>
     /// Opens the popup on top. With <paramref name="overlay"/> false every popup already open closes first, and this
@@ -134,16 +130,7 @@ public class BasePopup : Component, IStackedView
         World.Log.Info("mysdk: popup Destroy " + Name);
         ViewStacks.Remove(refStacks, this);
         var manager = PopupManager.CheckInstance;
-        if (isCache)
-        {
-            GameObject.SetActive(false);
-            if (manager != null)
-            {
-                if (manager.cachePopup.Contains(this)) World.Log.Info("mysdk: popup Destroy " + Name + ", cache follow err");
-                else manager.cachePopup.Add(this);
-            }
-        }
-        else if (GameObject.ActiveInHierarchy) GameObject.DestroyImmediate();
+        ViewLookup.PutAway(this, isCache, manager?.cachePopup, "mysdk: popup Destroy ");
         hideCompletedCallback?.Invoke();
         manager?.ResetOrder();
         if (refStacks.Count == 0) ScreenManager.CheckInstance?.hidePopup();

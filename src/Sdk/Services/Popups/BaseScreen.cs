@@ -64,14 +64,10 @@ public class BaseScreen : Component, IStackedView
         mTransform = Transform;
         mSortOrder = Transform.SiblingIndex;
         if (ScreenManager.CheckInstance is { } manager) refStacks = manager.screenStacks;
-        if (screenanimation != null && showAnimationClip != null && hideAnimationClip != null)
-        {
-            if (!screenanimation.Clips.Contains(showAnimationClip)) screenanimation.AddClip(showAnimationClip);
-            if (!screenanimation.Clips.Contains(hideAnimationClip)) screenanimation.AddClip(hideAnimationClip);
-        }
+        ViewLookup.RegisterClips(screenanimation, showAnimationClip, hideAnimationClip);
     }
 
-    bool HasClip(AnimationClip? clip) => screenanimation != null && clip != null && screenanimation.Clips.Contains(clip);
+    bool HasClip(AnimationClip? clip) => screenanimation.Has(clip);
 
     public void Show(bool isAni, Action? showCompletedCallback = null, Action? hideCompletedCallback = null)
     {
@@ -186,16 +182,7 @@ public class BaseScreen : Component, IStackedView
             manager.currentScreen = null;
             refStacks.Peek().Show(false);
         }
-        if (isCache)
-        {
-            GameObject.SetActive(false);
-            if (manager != null)
-            {
-                if (manager.cacheScreen.Contains(this)) World.Log.Info("mysdk: Screen Destroy " + Name + ", cache follow err");
-                else manager.cacheScreen.Add(this);
-            }
-        }
-        else if (GameObject.ActiveInHierarchy) GameObject.DestroyImmediate();
+        ViewLookup.PutAway(this, isCache, manager?.cacheScreen, "mysdk: Screen Destroy ");
         hideCompletedCallback?.Invoke();
         manager?.ResetOrder();
     }

@@ -26,29 +26,14 @@ public sealed class PopupManager : Component
     public readonly List<BasePopup> ExistPopup = new();
     public int defaultSortingOrder;
 
-    static PopupManager? mInstance { get => PerWorld<PopupManager>.Value.Alive(); set => PerWorld<PopupManager>.Value = value; }
-
     /// <summary>The registered manager, made from its template when there is none yet.</summary>
-    public static PopupManager? Instance
-    {
-        get
-        {
-            if (mInstance is { } found) return found;
-            var template = World.Current.Resources.Load<Template>(TemplatePath);
-            if (template == null)
-            {
-                World.Current.Log.Error("mysdk: popup manager has no template at " + TemplatePath);
-                return null;
-            }
-            return template.Instantiate().GetComponent<PopupManager>();
-        }
-    }
+    public static PopupManager? Instance => ViewLookup.Manager<PopupManager>(TemplatePath);
 
-    public static PopupManager? CheckInstance => mInstance;
+    public static PopupManager? CheckInstance => PerWorld<PopupManager>.Value.Alive();
 
     protected override void OnCreate()
     {
-        mInstance = this;
+        PerWorld<PopupManager>.Value = this;
         mTransparentTrans = transparent.Transform;
         defaultSortingOrder = canvas.SortOrder;
         if (camera != null)
@@ -125,33 +110,8 @@ public sealed class PopupManager : Component
     }
 
     /// <summary>A popup of exactly this type already under the manager: open, kept, or found at start.</summary>
-    public T? Find<T>() where T : BasePopup
-    {
-        foreach (var p in popupStacks.Concat(cachePopup).Concat(ExistPopup))
-            if (p.IsAlive && p.GetType() == typeof(T)) return (T)p;
-        foreach (var child in parent.Children)
-            if (child.GameObject.GetComponent<T>() is { IsAlive: true } p && p.GetType() == typeof(T)) return p;
-        return null;
-    }
+    public T? Find<T>() where T : BasePopup => ViewLookup.Find<T, BasePopup>(popupStacks.Concat(cachePopup).Concat(ExistPopup), parent);
 
     /// <summary>A new, closed popup of this type from its template (named after the type), under the manager's parent.</summary>
-    public T? Create<T>() where T : BasePopup
-    {
-        string name = typeof(T).Name;
-        var template = templates.FirstOrDefault(t => t.Name == name) ?? World.Resources.Load<Template>(PopupPathPrefix + name);
-        if (template == null)
-        {
-            World.Log.Error("mysdk: popup manager has no template for " + name);
-            return null;
-        }
-        var go = template.Instantiate(parent.GameObject);
-        go.SetActive(false);
-        var popup = go.GetComponent<T>();
-        if (popup == null)
-        {
-            World.Log.Error("mysdk: the template " + name + " makes no " + name);
-            go.DestroyImmediate();
-        }
-        return popup;
-    }
+    public T? Create<T>() where T : BasePopup => ViewLookup.Create<T>(templates, PopupPathPrefix, parent);
 }

@@ -20,28 +20,13 @@ public sealed class ScreenManager : Component
     public readonly List<BaseScreen> ExistScreen = new();
     public int defaultSortingOrder;
 
-    static ScreenManager? mInstance { get => PerWorld<ScreenManager>.Value.Alive(); set => PerWorld<ScreenManager>.Value = value; }
+    public static ScreenManager? Instance => ViewLookup.Manager<ScreenManager>(TemplatePath);
 
-    public static ScreenManager? Instance
-    {
-        get
-        {
-            if (mInstance is { } found) return found;
-            var template = World.Current.Resources.Load<Template>(TemplatePath);
-            if (template == null)
-            {
-                World.Current.Log.Error("mysdk: screen manager has no template at " + TemplatePath);
-                return null;
-            }
-            return template.Instantiate().GetComponent<ScreenManager>();
-        }
-    }
-
-    public static ScreenManager? CheckInstance => mInstance;
+    public static ScreenManager? CheckInstance => PerWorld<ScreenManager>.Value.Alive();
 
     protected override void OnCreate()
     {
-        mInstance = this;
+        PerWorld<ScreenManager>.Value = this;
         defaultSortingOrder = canvas.SortOrder;
         ExistScreen.Clear();
         foreach (var child in parent.Children)
@@ -60,33 +45,8 @@ public sealed class ScreenManager : Component
 
     public void ResetOrder() => canvas.SortOrder = defaultSortingOrder;
 
-    public T? Find<T>() where T : BaseScreen
-    {
-        foreach (var s in screenStacks.Concat(cacheScreen).Concat(ExistScreen))
-            if (s.IsAlive && s.GetType() == typeof(T)) return (T)s;
-        foreach (var child in parent.Children)
-            if (child.GameObject.GetComponent<T>() is { IsAlive: true } s && s.GetType() == typeof(T)) return s;
-        return null;
-    }
+    public T? Find<T>() where T : BaseScreen => ViewLookup.Find<T, BaseScreen>(screenStacks.Concat(cacheScreen).Concat(ExistScreen), parent);
 
     /// <summary>A new screen of this type from its template (named after the type), under the manager's parent, not yet shown.</summary>
-    public T? Create<T>() where T : BaseScreen
-    {
-        string name = typeof(T).Name;
-        var template = templates.FirstOrDefault(t => t.Name == name) ?? World.Resources.Load<Template>(ScreenPathPrefix + name);
-        if (template == null)
-        {
-            World.Log.Error("mysdk: screen manager has no template for " + name);
-            return null;
-        }
-        var go = template.Instantiate(parent.GameObject);
-        go.SetActive(false);
-        var screen = go.GetComponent<T>();
-        if (screen == null)
-        {
-            World.Log.Error("mysdk: the template " + name + " makes no " + name);
-            go.DestroyImmediate();
-        }
-        return screen;
-    }
+    public T? Create<T>() where T : BaseScreen => ViewLookup.Create<T>(templates, ScreenPathPrefix, parent);
 }

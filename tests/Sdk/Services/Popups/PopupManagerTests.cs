@@ -14,14 +14,19 @@ public class PopupManagerTests
         Assert.Same(note, NotePopup.Instance);
         Assert.False(s.Dim.ActiveSelf);
 
-        note.Show();
+        note.Show(isRenderCamera: true);
         s.Run(0.5f);
         Assert.True(s.DimUnder(note));
+        // A popup that asks for the camera has it while it is shown; the next that does not puts it away.
+        var camera = s.Manager.camera!;
+        Assert.True(camera.GameObject.ActiveSelf);
+        Assert.Same(camera, s.Manager.canvas.WorldCamera);
         var other = OtherPopup.Instance!;
         other.Show();
         s.Run(0.5f);
         Assert.Equal([other, note], s.Manager.popupStacks);
         Assert.True(s.DimUnder(other));
+        Assert.False(camera.GameObject.ActiveSelf);
 
         int closed = 0;
         other.Hide(() => closed++);
