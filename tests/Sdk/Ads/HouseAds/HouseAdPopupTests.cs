@@ -3,6 +3,7 @@ using Zerlith.Engine;
 using Zerlith.Gameplay.Game.Flow;
 using Zerlith.Gameplay.Game.Screens;
 using Zerlith.Platform.Host;
+using Zerlith.Platform.Http;
 using Zerlith.Sdk.Ads.HouseAds;
 using Zerlith.Sdk.Services.Popups;
 using Zerlith.StandIns.HouseAds;
@@ -93,9 +94,11 @@ public class HouseAdPopupTests
     [InlineData("id:3,link:x,gid:y", "house ad record is torn")]
     [InlineData("id:3,link:x,gid:y,img:nowhere,name:n,kind:k", "names no poster address")]
     [InlineData("id:3,link:x,gid:y,img:https://houseads.zerlith.invalid/missing.png,name:n,kind:k", "ImageLoader err=")]
+    [InlineData("id:3,link:x,gid:y,img:https://junk.zerlith.invalid/torn.png,name:n,kind:k", "ImageLoader err=the answer is no image")]
     public void A_torn_record_or_a_poster_that_never_comes_gives_one_line_and_no_ad(string record, string line)
     {
         using var game = HouseAdGame.Start($$"""{"cf_house_open_ad": "{{record}}"}""");
+        game.World.Services.Get<HttpService>().ServeLocally("junk.zerlith.invalid", _ => new HttpService.LocalAnswer(200, "\x89PNG torn"u8.ToArray()));
         game.Tap(game.Column().houseAdBtn!);
         game.Tap(game.Column().housePosterBtn!);
         game.StepUntil(() => game.Said(line) >= 2);
