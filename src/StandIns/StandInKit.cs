@@ -4,6 +4,7 @@ using Zerlith.StandIns.Ads;
 using Zerlith.StandIns.Analytics;
 using Zerlith.StandIns.GameUtil;
 using Zerlith.StandIns.Promotion;
+using Zerlith.StandIns.HouseAds;
 using Zerlith.StandIns.RemoteConfig;
 using Zerlith.StandIns.Social;
 
@@ -19,11 +20,13 @@ public static class StandInKit
     {
         world.Services.Add(AdScript.FromSettings(world.Services.Get<Settings>(), world.Log));
         world.Services.Add(new SampleAdScreen(world));
+        world.Services.Add<Platform.Ads.IPlaceholderAds>(world.Services.Get<SampleAdScreen>());
         AdmobPluginStandIn.Register(world);
         AnalyticsStandIns.Install(world);
         RemoteConfigStandIn.Install(world);
         GameUtilStandIn.Register(world);
         GameServiceStandIn.Register(world);
         PromoHost.Install(world);
+        HouseAdStandIn.Register(world);
     }
 }

@@ -6,7 +6,8 @@ namespace Zerlith.Content.Menu;
 
 /// <summary>
 /// The makers' tools of a debug run: on the menu, a column of small buttons (speed, next level, level back, units
-/// for the reserve); over every screen, the frame readout and a speed switch of its own.
+/// for the reserve, and the house ad as a popup and as a poster); over every screen, the frame readout and a
+/// speed switch of its own.
 /// </summary>
 public static class DebugStrip
 {
@@ -18,24 +19,32 @@ public static class DebugStrip
     public static TestPanel Build(GameObject menu, int boardTiles)
     {
         var strip = UI.Node(menu, "TestPanel").Stretch();
-        int row = 0;
-        Button Next(string name, string label, out Text text)
+        int row = 0, rightRow = 0;
+        // The house ads' pair stands down the right edge, clear of the frame readout that crosses the left column.
+        Button Next(string name, string label, out Text text, bool ad = false)
         {
-            var node = UI.Node(strip.GameObject, name).At(0, 1, 24 + ButtonWidth / 2, -FirstFromTop - Gap * row++).Sized(ButtonWidth, ButtonHeight);
+            var node = ad
+                ? UI.Node(strip.GameObject, name).At(1, 1, -24 - ButtonWidth / 2, -FirstFromTop - Gap * rightRow++).Sized(ButtonWidth, ButtonHeight)
+                : UI.Node(strip.GameObject, name).At(0, 1, 24 + ButtonWidth / 2, -FirstFromTop - Gap * row++).Sized(ButtonWidth, ButtonHeight);
             var button = Kit.Button(node, Palette.Ink.Shade(0.25f), corner: 28);
             text = Kit.Label(UI.Node(Kit.Face(node).GameObject, "Label").Stretch(12, 8, 12, 8), label, 44, outline: 5);
+            if (ad) Kit.Icon(UI.Node(node.GameObject, "AdBadge").At(1, 1, -6, -6).Sized(58, 44), Icon.AdBadge, Palette.Red);
             return button;
         }
         var speed = Next("ChangeSpeed", "x1", out var speedText);
         var next = Next("NextLevel", "NEXT", out _);
         var back = Next("BackLevel", "BACK", out _);
         var add = Next("AddUnits", "+UNITS", out _);
+        var houseAd = Next("HouseAd", "HOUSE", out _, ad: true);
+        var poster = Next("HousePoster", "POSTER", out _, ad: true);
         return strip.GameObject.Add<TestPanel>(t =>
         {
             t.changeSpeed = speed;
             t.nextBtn = next;
             t.backBtn = back;
             t.addBtn = add;
+            t.houseAdBtn = houseAd;
+            t.housePosterBtn = poster;
             t.speedTxt = speedText;
             t.boardTiles = boardTiles;
         });

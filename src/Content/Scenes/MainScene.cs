@@ -1,6 +1,7 @@
 using Zerlith.Content.Backward;
 using Zerlith.Content.Battle;
 using Zerlith.Content.Crowd;
+using Zerlith.Content.Popups;
 using Zerlith.Content.Roads;
 using Zerlith.Content.Screens;
 using Zerlith.Content.Services;
@@ -14,6 +15,7 @@ using Zerlith.Gameplay.Game.Units.Damage;
 using Zerlith.Sdk.Ads.Queue;
 using Zerlith.Sdk.Ads;
 using Zerlith.Sdk.Ads.AdmobPlugin;
+using Zerlith.Sdk.Ads.HouseAds;
 using Zerlith.Sdk.Ads.Native;
 using Zerlith.Sdk.Services.Backend;
 using Zerlith.Sdk.Services.Downloads;
@@ -63,6 +65,9 @@ public static class MainScene
         new GameObject("ImageLoader", services).Add<ImageLoader>();
         new GameObject("DownLoadUtil", services).Add<DownLoadUtil>();
         new GameObject("SocialHelper", services).Add<SocialHelper>();
+        PopupCanvases.Register(services.World);
+        new GameObject("MyAdsOpenBridge", services).Add<MyAdsOpenBridge>();
+        PlaceholderPanels.Build(services);
         BuildAds(services);
     }
 

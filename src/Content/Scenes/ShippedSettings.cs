@@ -8,6 +8,8 @@ public static class ShippedSettings
     public static JsonObject Create() => new()
     {
         ["device"] = new JsonObject(),
+        // A house ad whose game is an address under the maker's site opens as a link, not a store page.
+        ["hosts"] = new JsonObject { ["maker_site"] = "https://games.zerlith.invalid/" },
         // The sample ad networks fill every request after a short wait, as a well-filled network does.
         ["stand_ins"] = new JsonObject
         {

@@ -85,7 +85,7 @@ public sealed class SampleAdPainter : IDisposable
         RoundRect(c, card, 48, Card, Edge, 6);
         Picture(c, SKRect.Create(card.Left + 60, card.Top + 60, card.Width - 120, 560));
         Text(c, Title, card.MidX, card.Top + 780, 132, White, outline: Ink);
-        Text(c, SmallPrint(ad.Network, ad.Format), card.MidX, card.Top + 860, 40, Lavender);
+        Text(c, ad.Caption ?? SmallPrint(ad.Network, ad.Format), card.MidX, card.Top + 860, 40, Lavender);
         // The call to action an advertiser's card would have; a press anywhere on the ad is its click.
         var action = SKRect.Create(card.MidX - 230, card.Top + 925, 460, 108);
         RoundRect(c, action, action.Height / 2, Gold, Ink, 6);

@@ -33,6 +33,18 @@ public sealed class Transform
     }
     public string Name => GameObject.Name;
 
+    /// <summary>Where this transform stands among its parent's children (a root among the world's roots); later ones draw on top.</summary>
+    public int SiblingIndex => Parent?.children.IndexOf(this) ?? GameObject.World.Roots.ToList().IndexOf(GameObject);
+
+    /// <summary>Moves this transform to a place among its parent's children, clamped to the list; a root stays where it is.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent == null) return;
+        var list = Parent.children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
     /// <summary>Grows whenever this transform or a parent moves; colliders use it to notice movement.</summary>
     public int Version => version;
 

@@ -19,11 +19,21 @@ public sealed class Pointer
     readonly object gate = new();
 
     public Vector2 Position { get; private set; } = new(Width / 2, Height / 2);
-    public bool IsDown { get; private set; }
-    /// <summary>The finger went down in this frame.</summary>
-    public bool WentDown { get; private set; }
-    /// <summary>The finger went up in this frame.</summary>
-    public bool WentUp { get; private set; }
+    /// <summary>The finger is down, on the scene: a press that the interface keeps is not.</summary>
+    public bool IsDown => RawIsDown && !Taken;
+    /// <summary>The finger went down in this frame, on the scene.</summary>
+    public bool WentDown => RawWentDown && !Taken;
+    /// <summary>The finger went up in this frame, from a press on the scene.</summary>
+    public bool WentUp => RawWentUp && !Taken;
+    /// <summary>The interface keeps the current press (it began on a layer that shuts the scene out) until the finger next goes down.</summary>
+    public bool Taken { get; private set; }
+
+    // What the finger did, whoever keeps the press; the interface routes its own presses by these.
+    internal bool RawIsDown { get; private set; }
+    internal bool RawWentDown { get; private set; }
+    internal bool RawWentUp { get; private set; }
+
+    internal void Take() => Taken = true;
     /// <summary>Where the finger went down last.</summary>
     public Vector2 PressPosition { get; private set; }
 
@@ -40,22 +50,22 @@ public sealed class Pointer
     /// <summary>Takes this frame's events: moves up to and including the first press or release.</summary>
     internal void BeginFrame()
     {
-        WentDown = WentUp = false;
+        RawWentDown = RawWentUp = false;
         lock (gate)
         {
             while (queue.Count > 0)
             {
                 var e = queue.Peek();
                 if (e.Kind == PointerEventKind.Move) { queue.Dequeue(); Position = e.Position; continue; }
-                if (e.Kind == PointerEventKind.Down && IsDown || e.Kind == PointerEventKind.Up && !IsDown)
+                if (e.Kind == PointerEventKind.Down && RawIsDown || e.Kind == PointerEventKind.Up && !RawIsDown)
                 {
                     queue.Dequeue();
                     continue;
                 }
                 queue.Dequeue();
                 Position = e.Position;
-                if (e.Kind == PointerEventKind.Down) { IsDown = true; WentDown = true; PressPosition = e.Position; }
-                else { IsDown = false; WentUp = true; }
+                if (e.Kind == PointerEventKind.Down) { RawIsDown = true; RawWentDown = true; Taken = false; PressPosition = e.Position; }
+                else { RawIsDown = false; RawWentUp = true; }
                 break;
             }
         }

@@ -32,6 +32,8 @@ public sealed class Camera : Component
     public float FieldOfView { get; set; } = 65f;
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 400f;
+    /// <summary>Half the height of the view, in world units, that an orthographic camera would show; the UI's popup camera copies it.</summary>
+    public float OrthographicSize { get; set; } = 5f;
 
     public static Camera? Main => World.Current.Find<Camera>();
 }

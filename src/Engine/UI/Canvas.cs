@@ -5,7 +5,22 @@ namespace Zerlith.Engine;
 /// <summary>The root of a tree of UI elements, drawn over the 3D scene in sort order.</summary>
 public sealed class Canvas : Component
 {
-    public int SortOrder { get; set; }
+    int sortOrder;
+
+    /// <summary>Canvases draw and take the finger in this order, a higher one over a lower; a change re-sorts them at once.</summary>
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (sortOrder == value) return;
+            sortOrder = value;
+            if (Created && IsAlive) World.System<UICanvas>().Resort();
+        }
+    }
+
+    /// <summary>The camera that a canvas drawn in the world would be seen through; the screen's overlay canvases need none.</summary>
+    public Camera? WorldCamera { get; set; }
 
     protected override void OnCreate() => World.System<UICanvas>().Register(this);
     protected override void OnDestroyed() => World.System<UICanvas>().Unregister(this);

@@ -42,6 +42,11 @@ public sealed class UICanvas : IFrameSystem, IDisposable
     {
         if (canvases.Contains(canvas)) return;
         canvases.Add(canvas);
+        Resort();
+    }
+
+    internal void Resort()
+    {
         // Stable: canvases of one sort order keep the order they were made in.
         var ordered = canvases.OrderBy(c => c.SortOrder).ToList();
         canvases.Clear();

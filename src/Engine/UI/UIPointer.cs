@@ -27,11 +27,12 @@ internal sealed class UIPointerRouter(UICanvas canvas)
     public void Step(Pointer pointer)
     {
         var data = new PointerData(pointer.Position, pointer.PressPosition);
-        if (pointer.WentDown)
+        if (pointer.RawWentDown)
         {
             Release(data);
             var hits = canvas.RaycastAll(pointer.Position);
             PressBeganOverUI = hits.Count > 0;
+            if (hits.Count > 0 && ShutsOutScene(hits[0].Object)) pointer.Take();
             if (hits.Count > 0 && hits[0].Interactable && HandlerOf(hits[0].Object) is { } handler)
             {
                 Pressed = handler;
@@ -48,12 +49,12 @@ internal sealed class UIPointerRouter(UICanvas canvas)
             Pressed = null;
             return;
         }
-        if (pointer.IsDown && pointer.Position != lastPosition)
+        if (pointer.RawIsDown && pointer.Position != lastPosition)
         {
             lastPosition = pointer.Position;
             Pressed.OnDrag(data);
         }
-        if (pointer.WentUp) Release(data);
+        if (pointer.RawWentUp) Release(data);
     }
 
     void Release(PointerData data)
@@ -65,6 +66,13 @@ internal sealed class UIPointerRouter(UICanvas canvas)
         Pressed = null;
         pressedComponent = null;
         handler.OnPointerUp(data, inside);
+    }
+
+    static bool ShutsOutScene(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<SceneShutter>() is { Enabled: true }) return true;
+        return false;
     }
 
     static IPointerHandler? HandlerOf(GameObject go)

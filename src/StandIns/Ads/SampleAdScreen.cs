@@ -1,16 +1,20 @@
 using System.Numerics;
 using SkiaSharp;
 using Zerlith.Engine;
+using Zerlith.Platform.Ads;
 
 namespace Zerlith.StandIns.Ads;
 
 /// <summary>
 /// What the ad stand-ins put on the phone's screen above the game: the banner views on show and the full-screen ad
 /// that covers the game, laid out on the 1080 × 1920 canvas (y down), and what a finger pressing them does. While a
-/// full-screen ad covers the game the application is paused; its close resumes it.
+/// full-screen ad covers the game the application is paused; its close resumes it. The services' placeholders
+/// for an interstitial and a rewarded ad show here too, as full-screen sample ads of the network "placeholder".
 /// </summary>
-public sealed class SampleAdScreen(World world)
+public sealed class SampleAdScreen(World world) : IPlaceholderAds
 {
+    public const string PlaceholderNetwork = "placeholder";
+
     /// <summary>A full-screen ad can be closed this long after it appears.</summary>
     public static readonly TimeSpan CloseAfter = TimeSpan.FromSeconds(1);
     /// <summary>A rewarded ad earns its reward this long after it appears; a close before is an abandon.</summary>
@@ -39,6 +43,19 @@ public sealed class SampleAdScreen(World world)
     internal void Add(BannerView view)
     {
         lock (views) views.Add(view);
+    }
+
+    public bool ShowPlaceholder(PlaceholderKind kind, string caption, Action<bool> closed)
+    {
+        if (Covered) return false;
+        var format = kind == PlaceholderKind.Rewarded ? AdFormat.Rewarded : AdFormat.Interstitial;
+        var ad = new FullScreenAd(PlaceholderNetwork, format, "", Now, shown =>
+        {
+            Uncover(shown);
+            closed(shown.RewardEarned(Now));
+        }, _ => { }) { Caption = caption };
+        Cover(ad);
+        return true;
     }
 
     internal void Cover(FullScreenAd ad)
@@ -173,6 +190,8 @@ public sealed class FullScreenAd
     public AdFormat Format { get; }
     public string UnitId { get; }
     public DateTimeOffset ShownAt { get; }
+    /// <summary>What the small print says in place of the network and format; none for a network's ad.</summary>
+    public string? Caption { get; init; }
 
     public SKRect Bounds => SampleAdScreen.Screen;
     public SKRect CloseButton => SKRect.Create(UICanvas.Width - 170, 70, 120, 120);

@@ -3,8 +3,9 @@ namespace Zerlith.StandIns.RemoteConfig;
 /// <summary>
 /// The remote configuration that a desktop fetches when its data folder holds none: nothing leaves the machine
 /// (the event log is off), the connection check never asks, the rate prompt comes after the levels that players
-/// like, the ad pacing is the built-in one, the app-open ad shows from the second session on, from level 3, and
-/// the maker's sample games are promoted, their icons served on this machine.
+/// like, the ad pacing is the built-in one, the app-open ad shows from the second session on, from level 3, the
+/// maker's sample games are promoted, their icons served on this machine, and the house ad promotes one more of
+/// them, whose poster the house-ad stand-in serves.
 /// </summary>
 public static class ShippedRemoteConfig
 {
@@ -45,7 +46,8 @@ public static class ShippedRemoteConfig
       "LvShowRate": ",6,10,30,35,40,",
       "cf_count_open_checkcon": 1000000000,
       "cf_lv_checkcon": 1000000000,
-      "cf_flag_mylog": 0
+      "cf_flag_mylog": 0,
+      "cf_house_open_ad": "id:7,link:https://games.zerlith.invalid/hophopisles?from=house_ad,gid:https://games.zerlith.invalid/hophopisles,img:https://houseads.zerlith.invalid/hophopisles.png,name:Hop Hop Isles,kind:poster"
     }
     """;
 }

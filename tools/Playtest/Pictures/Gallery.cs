@@ -63,6 +63,7 @@ public static class Gallery
             PanelPictures.Draw(world, Save);
             PromoPictures.Draw(world, Save);
             SampleAdPictures.Draw(world, clock, Save);
+            PopupPictures.Draw(world, clock, Save);
             Roads(world, Save);
             Units(world, Save);
             BoardUnits(world, Save);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zerlith.Engine;
 using Zerlith.Gameplay.Game.Data;
 using Zerlith.Gameplay.Game.Flow;
+using Zerlith.Sdk.Ads.HouseAds;
 using Zerlith.Sdk.Services.Preferences;
 using Zerlith.Sdk.Services.Resources;
 
@@ -9,8 +10,8 @@ namespace Zerlith.Gameplay.Game.Screens.Debug;
 
 /// <summary>
 /// The makers' strip for trying the game: skip a level on or back, fill the board's reserve with a unit of every
-/// kind and level, and double the game's speed. A level is skipped only while it waits behind the menu, never
-/// while it is being played.
+/// kind and level, double the game's speed, and open the house ad as the framework's popup or as the scene's own.
+/// A level is skipped only while it waits behind the menu, never while it is being played.
 /// </summary>
 public sealed class TestPanel : Component
 {
@@ -20,6 +21,7 @@ public sealed class TestPanel : Component
     public Button nextBtn = null!;
     public Button backBtn = null!;
     public Button addBtn = null!;
+    public Button? houseAdBtn, housePosterBtn;
     public int timeScale = 1;
     public Text speedTxt = null!;
     /// <summary>The tiles of the board whose reserve the units join, as the battle reads the saved board.</summary>
@@ -31,6 +33,8 @@ public sealed class TestPanel : Component
         nextBtn.Clicked += Next;
         backBtn.Clicked += Back;
         addBtn.Clicked += Add;
+        if (houseAdBtn != null) houseAdBtn.Clicked += () => HouseAdOpener.OpenPopup(World);
+        if (housePosterBtn != null) housePosterBtn.Clicked += () => HouseAdOpener.OpenPlain(World);
         timeScale = 1;
         ShowSpeed();
     }
