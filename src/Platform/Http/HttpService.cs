@@ -40,7 +40,8 @@ public sealed class HttpService : IDisposable
 
     /// <summary>
     /// Answers every request to <paramref name="host"/> on this machine, with no network: the desktop's stand-ins
-    /// serve their sample files so. The answer is made on a worker thread, as a real one arrives.
+    /// serve their sample files so. The answer is made within the request, so that a run stays the same from one
+    /// time to the next; the caller still reads it as it reads any other, once the call is done.
     /// </summary>
     public void ServeLocally(string host, Func<Uri, LocalAnswer> answer)
     {
@@ -65,7 +66,7 @@ public sealed class HttpService : IDisposable
         if (LocalHost(url) is { } local)
         {
             content?.Dispose();
-            _ = Task.Run(() => AnswerLocally(call, local, new Uri(url)));
+            AnswerLocally(call, local, new Uri(url));
             return call;
         }
         var request = new HttpRequestMessage(method, url) { Content = content };

@@ -76,7 +76,7 @@ public class HouseAdPopupTests
 
     [Theory]
     [InlineData("https://games.zerlith.invalid/hophopisles", "https://games.zerlith.invalid/hophopisles")]
-    [InlineData("com.zerlith.hophopisles", "/store/apps/details?id=com.zerlith.hophopisles")]
+    [InlineData("com.zerlith.hophopisles", "market://details?id=com.zerlith.hophopisles")]
     public void A_tap_on_the_scene_house_ad_opens_a_game_under_the_makers_site_as_a_link_and_any_other_as_its_store_page(string gameId, string opened)
     {
         using var game = HouseAdGame.Start();
