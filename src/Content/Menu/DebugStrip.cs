@@ -14,17 +14,20 @@ public static class DebugStrip
     public const int SortOrder = 10;
     const float ReadoutFromTop = 0.42f;
     const float ButtonWidth = 170, ButtonHeight = 96, Gap = 112, FirstFromTop = 420;
+    /// <summary>The right-hand pair starts below the promotion tile under the held coins.</summary>
+    const float RightFromTop = 640;
 
     /// <summary>The menu's column, from below the corner buttons down the left edge.</summary>
     public static TestPanel Build(GameObject menu, int boardTiles)
     {
         var strip = UI.Node(menu, "TestPanel").Stretch();
         int row = 0, rightRow = 0;
-        // The house ads' pair stands down the right edge, clear of the frame readout that crosses the left column.
+        // The house ads' pair stands down the right edge, clear of the frame readout that crosses the left column
+        // and of the promotion tile above it.
         Button Next(string name, string label, out Text text, bool ad = false)
         {
             var node = ad
-                ? UI.Node(strip.GameObject, name).At(1, 1, -24 - ButtonWidth / 2, -FirstFromTop - Gap * rightRow++).Sized(ButtonWidth, ButtonHeight)
+                ? UI.Node(strip.GameObject, name).At(1, 1, -24 - ButtonWidth / 2, -RightFromTop - Gap * rightRow++).Sized(ButtonWidth, ButtonHeight)
                 : UI.Node(strip.GameObject, name).At(0, 1, 24 + ButtonWidth / 2, -FirstFromTop - Gap * row++).Sized(ButtonWidth, ButtonHeight);
             var button = Kit.Button(node, Palette.Ink.Shade(0.25f), corner: 28);
             text = Kit.Label(UI.Node(Kit.Face(node).GameObject, "Label").Stretch(12, 8, 12, 8), label, 44, outline: 5);
