@@ -59,6 +59,8 @@ public static class PopupCanvases
     {
         var canvas = CanvasOn(root, ScreenSortOrder);
         var parent = UI.Node(root, "Screens").Stretch();
+        // Screens end below a notch; the popups' dim still covers the whole glass.
+        parent.GameObject.Add<CanvasPropertyOverrider>();
         root.Add<ScreenManager>(m =>
         {
             m.canvas = canvas;

@@ -1,5 +1,6 @@
 using Zerlith.Content.Screens;
 using Zerlith.Engine;
+using Zerlith.Sdk.Services.Popups;
 using Zerlith.Sdk.Services.Promotion;
 
 namespace Zerlith.Content.Promotion;
@@ -34,6 +35,8 @@ public static class PromoLooks
         Kit.Label(UI.Node(shown.GameObject, "Title").At(0.5f, 1, 0, -32).Sized(520, 64), RowTitle, 52, outline: 6);
         var tiles = UI.Node(shown.GameObject, "Tiles").Stretch(top: 70);
         tiles.GameObject.Add<LayoutGroup>(l => { l.Direction = LayoutDirection.Horizontal; l.Spacing = 44; });
+        // The row's copies of its first tile are made as it wakes; they are placed once they stand beside it.
+        tiles.GameObject.Add<RefreshLayoutGroup>();
         var first = PromoTiles.Tile(tiles.GameObject, "MoreGameTile", RowTileSize);
         return holder.GameObject.Add<ListOtherGame>(l =>
         {

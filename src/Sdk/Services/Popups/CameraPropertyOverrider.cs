@@ -3,7 +3,7 @@ using Zerlith.Engine;
 
 namespace Zerlith.Sdk.Services.Popups;
 
-/// <summary>Fits a camera's view to the safe area of the screen, or to all of it; nothing asks it to yet.</summary>
+/// <summary>Fits a camera's view to the safe area of the screen, or to all of it; nothing in the game asks it to.</summary>
 public sealed class CameraPropertyOverrider : Component
 {
     public bool isSafeAreaCamera;

@@ -32,6 +32,19 @@ public class ScreenManagerTests
         Assert.Equal([first], manager.screenStacks);
     }
 
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(96, 1824f / 1920)]
+    public void The_screens_end_below_the_notch(float topInset, float anchorTop)
+    {
+        using var s = new PopupStage();
+        s.World.System<UICanvas>().SafeInsets = new System.Numerics.Vector4(0, 0, 0, topInset);
+        TmpScreen.Instance!.Show(false);
+        s.Run(0.1f);
+        var screens = ScreenManager.Instance!.parent.GameObject.GetComponent<RectTransform>()!;
+        Assert.Equal(anchorTop, screens.AnchorMax.Y, 4);
+    }
+
     sealed class Careless : BaseScreen
     {
         protected override void OnEnabled() { }
