@@ -28,7 +28,8 @@ public static class SettingsPanel
         var (audio, audioState) = Switch(card, "Sound", "SOUND", Icon.Speaker, fromTop: 240);
         var (vibration, vibrationState) = Switch(card, "Vibration", "VIBRATION", Icon.Vibration, fromTop: 425);
         // The maker's other games sit between the switches and the rating, where a player looks for more to play.
-        PromoLooks.MoreGamesRow(card, fromTop: 530);
+        var row = PromoLooks.MoreGamesRow(card, fromTop: 530);
+        card.GameObject.Add<RowRoom>(r => { r.card = card; r.row = row.obList; r.withRow = CardHeight; r.withoutRow = CardHeight - PromoLooks.RowHeight; });
         var rate = PopupParts.Wide(card, "Rate", "RATE US", Palette.Green, fromBottom: 95);
 
         return root.GameObject.Add<SettingCtrl>(s =>

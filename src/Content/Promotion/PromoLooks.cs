@@ -11,7 +11,7 @@ namespace Zerlith.Content.Promotion;
 /// </summary>
 public static class PromoLooks
 {
-    public const float MenuTileSize = 168, RowTileSize = 190;
+    public const float MenuTileSize = 168, RowTileSize = 190, RowHeight = 300;
     const float MenuTileTop = 182;
     public const string MenuTag = "NEW GAME", RowTitle = "MORE GAMES";
 
@@ -30,7 +30,7 @@ public static class PromoLooks
     /// <summary>The row, its top <paramref name="fromTop"/> below the card's top; it hides whole when there is no game.</summary>
     public static ListOtherGame MoreGamesRow(RectTransform card, float fromTop)
     {
-        var holder = UI.Node(card.GameObject, "MoreGames").At(0.5f, 1, 0, -fromTop - 150).Sized(720, 300);
+        var holder = UI.Node(card.GameObject, "MoreGames").At(0.5f, 1, 0, -fromTop - RowHeight / 2).Sized(720, RowHeight);
         var shown = UI.Node(holder.GameObject, "Row").Stretch();
         Kit.Label(UI.Node(shown.GameObject, "Title").At(0.5f, 1, 0, -32).Sized(520, 64), RowTitle, 52, outline: 6);
         var tiles = UI.Node(shown.GameObject, "Tiles").Stretch(top: 70);

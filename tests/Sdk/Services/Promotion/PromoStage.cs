@@ -37,8 +37,7 @@ static class PromoStage
     }
 
     /// <summary>
-    /// Runs until the remote configuration has been parsed and every picture asked for has been answered: the
-    /// answers come from worker threads, in their own time.
+    /// Runs until the remote configuration has been parsed and every picture asked for has been answered.
     /// </summary>
     public static void Settle(this TestGame game) => game.WaitUntil(() =>
         game.Lines.Any(l => l.EndsWith("mysdk: parserConfig1", StringComparison.Ordinal) || l.Contains("mysdk: ex=", StringComparison.Ordinal))

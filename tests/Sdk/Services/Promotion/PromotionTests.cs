@@ -233,4 +233,29 @@ public class PromotionTests
         Assert.Equal(3, row.listGames.Select(t => t.gameOb!.pkg).Distinct().Count());
         Assert.Equal(0, game.World.Log.Warnings);
     }
+
+    [Fact]
+    public void With_no_game_to_promote_the_settings_card_closes_up_where_the_row_would_be()
+    {
+        float CardHeight(Zerlith.Tests.Support.TestGame game)
+        {
+            var menu = UIManager.Instance!.ShowScreen<MainMenu>(ScreenName.MENU)!;
+            menu.SettingOnClick();
+            game.Run(0.2f);
+            var room = menu.settingPanel.GetComponentInChildren<Zerlith.Content.Promotion.RowRoom>()!;
+            return room.card.Size.Y;
+        }
+        float without, with;
+        using (var none = PromoStage.Start(new JsonObject()))
+        {
+            none.Settle();
+            without = CardHeight(none);
+        }
+        using (var shipped = DeviceGame.Start())
+        {
+            shipped.Settle();
+            with = CardHeight(shipped);
+        }
+        Assert.Equal(Zerlith.Content.Promotion.PromoLooks.RowHeight, with - without);
+    }
 }
